@@ -1,0 +1,6 @@
+namespace Cloudpeak.Game.PlatformApi;
+
+public interface IClipboard
+{
+    string Text { get; set; }
+}

@@ -1,0 +1,24 @@
+namespace Cloudpeak.Game.PlatformApi;
+
+/// <summary>Device services the game asks of its host.</summary>
+public interface IDevice
+{
+    /// <summary>Keep the screen from going to sleep while the game runs.</summary>
+    void SetKeepScreenOn(bool keepOn);
+
+    /// <summary>Ends the application after the store has been flushed durably.</summary>
+    void Quit();
+
+    bool IsNetworkReachable { get; }
+
+    /// <summary>The persistent data folder of the game (the save lives here).</summary>
+    string DataFolder { get; }
+
+    void WriteFile(string fileName, byte[] contents);
+
+    /// <summary>Height in pixels of the display cut-out at the top; 0 when there is none.</summary>
+    int CutoutHeight { get; }
+
+    /// <summary>Width of the screen in pixels.</summary>
+    int ScreenWidth { get; }
+}

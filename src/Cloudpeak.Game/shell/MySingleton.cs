@@ -1,0 +1,26 @@
+namespace Cloudpeak.Game.Shell;
+
+/// <summary>
+/// The lazily created, process-wide singleton behind every model and manager:
+/// <c>class GameModel : MySingleton&lt;GameModel&gt;</c>, reached as <c>GameModel.Instance</c>.
+/// Created with the parameterless constructor on first access and never replaced while the game runs.
+/// </summary>
+public abstract class MySingleton<T>
+    where T : class, new()
+{
+    private static T? instance;
+
+    public static T Instance
+    {
+        get
+        {
+            if (instance == null)
+            {
+                instance = new T();
+                SingletonRegistry.Register(() => instance = null);
+            }
+
+            return instance;
+        }
+    }
+}
