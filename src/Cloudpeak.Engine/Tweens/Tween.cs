@@ -117,7 +117,11 @@ public sealed class Tween
             if (Loops > 0 && loopsDone >= Loops)
             {
                 apply(EndProgress());
-                Finish();
+                if (IsActive)
+                {
+                    Finish();
+                }
+
                 return false;
             }
 
