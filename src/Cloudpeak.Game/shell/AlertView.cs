@@ -54,7 +54,7 @@ public sealed class AlertView : BaseView
         bg = Node.Get<Image>("bg");
         msgTxt = Node.Get<Text>("bg/msgTxt");
         okBtn = Node.Get<Button>("bg/okBtn");
-        btnPanel = Node.Get("bg/btnPanel");
+        btnPanel = Node.Get<Node>("bg/btnPanel");
         okBtn.OnClick.AddListener(CloseHandler);
         Node.Get<Button>("bg/btnPanel/sureBtn").OnClick.AddListener(Confirm);
         Node.Get<Button>("bg/btnPanel/cancelBtn").OnClick.AddListener(CloseHandler);

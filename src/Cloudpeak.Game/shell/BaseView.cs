@@ -1,7 +1,6 @@
 using System.Numerics;
 using Cloudpeak.Engine.SceneGraph;
 using Cloudpeak.Game.PlatformApi;
-using Cloudpeak.Game.Player;
 
 namespace Cloudpeak.Game.Shell;
 
@@ -49,14 +48,6 @@ public abstract class BaseView : Behaviour
             Node.AnchorMax = Vector2.One;
             Node.OffsetMin = Vector2.Zero;
             Node.OffsetMax = new Vector2(0f, -units);
-        }
-    }
-
-    protected override void Update(float deltaTime)
-    {
-        if (GameModel.Instance.Update)
-        {
-            UpdateData();
         }
     }
 }

@@ -44,7 +44,7 @@ public sealed class CustomTab2 : Behaviour
         TabButton.SetCaption(item, name);
         item.OnClick.RemoveAllListeners();
         item.OnClick.AddListener(() => SetIndex(i));
-        item.Get("redPoint").SetActive(false);
+        item.Get<Node>("redPoint").SetActive(false);
     }
 
     public void SetIndex(int i)
@@ -52,8 +52,8 @@ public sealed class CustomTab2 : Behaviour
         index = i;
         for (var n = 0; n < tabList.Count; n++)
         {
-            tabList[n].Get("select").SetActive(n == i);
-            tabList[n].Get("bg").SetActive(n != i);
+            tabList[n].Get<Node>("select").SetActive(n == i);
+            tabList[n].Get<Node>("bg").SetActive(n != i);
         }
 
         callback?.Invoke(i);
@@ -63,7 +63,7 @@ public sealed class CustomTab2 : Behaviour
     {
         if (i >= 0 && i < tabList.Count)
         {
-            tabList[i].Get("redPoint").SetActive(on);
+            tabList[i].Get<Node>("redPoint").SetActive(on);
         }
     }
 }

@@ -18,13 +18,18 @@ public sealed class GiftIconShake : Behaviour
     public float period = 2f;
 
     private Vector2 start;
+    private bool started;
     private float elapsed;
 
-    protected override void Start() => start = Node.AnchoredPosition;
+    protected override void Start()
+    {
+        start = Node.AnchoredPosition;
+        started = true;
+    }
 
     protected override void OnDisable()
     {
-        if (Started)
+        if (started)
         {
             Node.AnchoredPosition = start;
         }

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Cloudpeak.Engine.Resources;
 using Cloudpeak.Engine.SceneGraph;
 using Cloudpeak.Game.PlatformApi;
 
@@ -6,28 +7,45 @@ namespace Cloudpeak.Game.Shell;
 
 /// <summary>
 /// The game's templates by resource name ("Panel/AlertView", "Panel/GoodsItem"): builders that create
-/// a view's or an item's node tree in code. A view's builder lives beside the view; it is found
-/// through its <see cref="TemplateAttribute"/>, so adding a view touches no shared list.
+/// a view's or an item's node tree in code. A view's builder lives beside the view and is found
+/// through its <see cref="TemplateAttribute"/>, so adding a view touches no shared list. They are
+/// kept in the engine's registry, <see cref="EngineResources.Templates"/>.
 /// </summary>
 public static class Templates
 {
-    private static Dictionary<string, Func<Node>>? builders;
     private static readonly HashSet<string> ReportedMissing = new();
+    private static bool registered;
 
     /// <summary>Adds or replaces a builder (tests register small fixtures this way).</summary>
-    public static void Register(string name, Func<Node> build) => Builders[name] = build;
+    public static void Register(string name, Func<Node> build)
+    {
+        EnsureRegistered();
+        EngineResources.Templates.Register(name, build);
+    }
 
-    public static bool Has(string name) => Builders.ContainsKey(name);
+    public static bool Has(string name)
+    {
+        EnsureRegistered();
+        return EngineResources.Templates.Contains(name);
+    }
 
     /// <summary>Every registered name, for checks that each one builds.</summary>
-    public static IReadOnlyCollection<string> Names => Builders.Keys;
+    public static IReadOnlyCollection<string> Names
+    {
+        get
+        {
+            EnsureRegistered();
+            return EngineResources.Templates.Names.ToList();
+        }
+    }
 
     /// <summary>A fresh copy of the template, or null (logged once per name) when there is none.</summary>
     public static Node? Create(string name)
     {
-        if (Builders.TryGetValue(name, out var build))
+        EnsureRegistered();
+        if (EngineResources.Templates.Contains(name))
         {
-            return build();
+            return EngineResources.Templates.Instantiate(name, null);
         }
 
         if (ReportedMissing.Add(name))
@@ -38,22 +56,26 @@ public static class Templates
         return null;
     }
 
-    private static Dictionary<string, Func<Node>> Builders
+    /// <summary>Registers every marked builder of the game; runs once per process (and again after a test reset).</summary>
+    public static void EnsureRegistered()
     {
-        get
+        if (registered)
         {
-            if (builders == null)
-            {
-                builders = Scan(typeof(Templates).Assembly);
-                SingletonRegistry.Register(() =>
-                {
-                    builders = null;
-                    ReportedMissing.Clear();
-                });
-            }
-
-            return builders;
+            return;
         }
+
+        registered = true;
+        EngineResources.Templates.Clear();
+        foreach (var (name, build) in Scan(typeof(Templates).Assembly))
+        {
+            EngineResources.Templates.Register(name, build);
+        }
+
+        SingletonRegistry.Register(() =>
+        {
+            registered = false;
+            ReportedMissing.Clear();
+        });
     }
 
     private static Dictionary<string, Func<Node>> Scan(Assembly assembly)
