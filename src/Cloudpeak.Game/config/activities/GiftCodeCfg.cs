@@ -1,0 +1,9 @@
+namespace Cloudpeak.Game.Config;
+
+/// <summary>A row of <see cref="data_giftcode"/>.</summary>
+public sealed class GiftCodeCfg
+{
+    public string code { get; set; } = string.Empty;
+
+    public string award { get; set; } = string.Empty;
+}
