@@ -10,4 +10,7 @@ public sealed class InvestCfg1
     public int openLev { get; set; }
 
     public string award { get; set; } = string.Empty;
+
+    /// <summary><see cref="award"/> read as a reward list when the table loads.</summary>
+    public List<List<long>> awardList { get; internal set; } = new();
 }

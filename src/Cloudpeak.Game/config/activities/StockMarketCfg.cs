@@ -40,4 +40,28 @@ public sealed class StockMarketCfg
     public List<long> stock17 { get; set; } = new();
 
     public List<long> stock18 { get; set; } = new();
+
+    /// <summary>The list of stock <paramref name="number"/> (1 to 18).</summary>
+    public List<long> GetStock(int number) => number switch
+    {
+        1 => stock1,
+        2 => stock2,
+        3 => stock3,
+        4 => stock4,
+        5 => stock5,
+        6 => stock6,
+        7 => stock7,
+        8 => stock8,
+        9 => stock9,
+        10 => stock10,
+        11 => stock11,
+        12 => stock12,
+        13 => stock13,
+        14 => stock14,
+        15 => stock15,
+        16 => stock16,
+        17 => stock17,
+        18 => stock18,
+        _ => throw new ArgumentOutOfRangeException(nameof(number)),
+    };
 }

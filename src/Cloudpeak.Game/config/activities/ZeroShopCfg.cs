@@ -14,4 +14,10 @@ public sealed class ZeroShopCfg
     public string award { get; set; } = string.Empty;
 
     public string backaward { get; set; } = string.Empty;
+
+    /// <summary><see cref="award"/> read as a reward list when the table loads.</summary>
+    public List<List<long>> awardList { get; internal set; } = new();
+
+    /// <summary><see cref="backaward"/> read as a reward list when the table loads.</summary>
+    public List<List<long>> backawardList { get; internal set; } = new();
 }
