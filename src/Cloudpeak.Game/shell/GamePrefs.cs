@@ -50,8 +50,8 @@ public static class GamePrefs
     public static string keyList => S.KeyList;
 
     /// <summary>
-    /// Decides whether a dictionary key names a row of the goods table. The goods table installs
-    /// itself here, so that the save store needs no reference to the config tables.
+    /// Decides whether a dictionary key names a row of the goods table; when unset, the goods
+    /// table itself answers. Tests set it to stand in for the table.
     /// </summary>
     internal static Func<long, bool>? GoodsIdCheck { get; set; }
 
@@ -380,12 +380,8 @@ public static class GamePrefs
         Platform.Device.Quit();
     }
 
-    private static bool IsGoodsId(long id)
-    {
-        var check = GoodsIdCheck
-            ?? throw new InvalidOperationException("The goods table has not been connected to the save store.");
-        return check(id);
-    }
+    private static bool IsGoodsId(long id) =>
+        GoodsIdCheck?.Invoke(id) ?? Config.data_goods.Instance.getCfg(id) != null;
 
     private static int ParseInt(string key, string text)
     {

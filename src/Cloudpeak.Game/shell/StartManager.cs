@@ -1,3 +1,4 @@
+using Cloudpeak.Engine.SceneGraph;
 using Cloudpeak.Game.PlatformApi;
 
 namespace Cloudpeak.Game.Shell;
@@ -29,7 +30,7 @@ public sealed class StartManager
     }
 
     /// <summary>The parent under which every view is created; set by the host once its scene exists.</summary>
-    public object? UIRoot { get; set; }
+    public Node? UIRoot { get; set; }
 
     /// <summary>The latest burst of captured exceptions, as it was put on the clipboard.</summary>
     public string errorMsg { get; private set; } = string.Empty;
