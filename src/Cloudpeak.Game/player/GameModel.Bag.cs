@@ -147,9 +147,9 @@ public sealed partial class GameModel
         return cfg.sit > 0 ? (bagList_equip, "bagList_equip") : (bagList, "bagList");
     }
 
-    private static bool IsPetGoods(long goodId) => data_partnerPet.Instance.GetCfg(goodId, 1) != null;
+    private static bool IsPetGoods(long goodId) => data_partnerPet.Instance.groupDic.ContainsKey(goodId);
 
-    private static bool IsCarGoods(long goodId) => data_partnerCar.Instance.HasGroup(goodId);
+    private static bool IsCarGoods(long goodId) => data_partnerCar.Instance.groupDic.ContainsKey(goodId);
 
     private void LoadBags()
     {

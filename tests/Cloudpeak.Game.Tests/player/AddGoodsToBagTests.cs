@@ -106,7 +106,7 @@ public class AddGoodsToBagTests
 
         Assert.Equal(3, roster.Partners[HeroId]);
         Assert.Equal(2, Model.bagList[HeroGoods]);
-        Assert.Equal([[GameModel.GetKindPartner, HeroId]], GoodGetView.goodsList.Prepend(GoodGetView.Current).OfType<long[]>().Select(p => p.ToList()).ToList());
+        Assert.Equal([[GameModel.GetKindPartner, HeroId]], GoodGetView.goodsList);
         Assert.Equal(["joined 7"], observer.Calls);
 
         Model.AddGoodsToBag(HeroGoods, 1);
@@ -132,10 +132,12 @@ public class AddGoodsToBagTests
     }
 
     [Fact]
-    public void A_pet_already_in_the_bag_stays_locked()
+    public void A_pet_already_in_the_ordinary_bag_stays_locked()
     {
-        // Without a roster the pet arrives as goods, as in a save made before pets unlocked.
-        var (_, roster) = Loaded();
+        // A pet goods without a slot lives in the ordinary bag; copies held there (here from before
+        // the roster existed) keep the next copy from unlocking it.
+        var tables = Tables();
+        var (_, roster) = Loaded(tables.With("data_goods", FixtureTables.Goods(Pet, "灵狐", sit: 0)));
         Model.Roster = null;
         Model.AddGoodsToBag(Pet, 1);
         Model.Roster = roster;
@@ -143,7 +145,7 @@ public class AddGoodsToBagTests
         Model.AddGoodsToBag(Pet, 1);
 
         Assert.Empty(roster.Pets);
-        Assert.Equal(2, Model.bagList_equip[Pet]);
+        Assert.Equal(2, Model.bagList[Pet]);
     }
 
     [Theory]
