@@ -1,8 +1,11 @@
+using Cloudpeak.Engine.Typography;
+
 namespace Cloudpeak.Engine.Resources;
 
 /// <summary>
 /// Where the engine finds its sprites, sounds and audio device. The host installs the art provider
-/// and its audio output at start-up; headless runs keep the silent, placeholder defaults.
+/// its audio output and font metrics at start-up; headless runs keep the silent, placeholder,
+/// font-free defaults.
 /// </summary>
 public static class EngineResources
 {
@@ -11,6 +14,12 @@ public static class EngineResources
     public static ISoundSource Sounds { get; set; } = new NoSounds();
 
     public static IAudioOutput Audio { get; set; } = new SilentAudio();
+
+    /// <summary>Font metrics for text layout; the host installs the real font's.</summary>
+    public static ITextMeasurer TextMeasurer { get; set; } = new HeadlessTextMeasurer();
+
+    /// <summary>View templates by name ("Panel/AlertView"), registered by the game at start-up.</summary>
+    public static TemplateRegistry Templates { get; } = new();
 
     private sealed class NoSounds : ISoundSource
     {
