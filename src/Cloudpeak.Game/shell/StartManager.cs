@@ -1,5 +1,6 @@
 using Cloudpeak.Engine.SceneGraph;
 using Cloudpeak.Game.PlatformApi;
+using Cloudpeak.Game.Player;
 
 namespace Cloudpeak.Game.Shell;
 
@@ -63,12 +64,28 @@ public sealed class StartManager
     {
         TimerManager.Instance.Update(unscaledDelta);
 
+        // Every open view refreshes in a frame that starts with the flag up; it drops once they all have.
+        if (GameModel.Instance.Update)
+        {
+            var scene = Scene.Current;
+            if (scene != null)
+            {
+                scene.AtEndOfFrame(ClearPlayerUpdate);
+            }
+            else
+            {
+                ClearPlayerUpdate();
+            }
+        }
+
         if (GamePrefs.needSave)
         {
             GamePrefs.Save();
             GamePrefs.needSave = false;
         }
     }
+
+    private static void ClearPlayerUpdate() => GameModel.Instance.Update = false;
 
     /// <summary>Minimise (true) and restore (false) of the window. Going to the background does nothing here.</summary>
     public void OnApplicationPause(bool paused)

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Cloudpeak.Game.Player;
 
 namespace Cloudpeak.Game.Config;
 
@@ -15,6 +16,9 @@ public sealed class data_comp : data_base<data_comp>
     public IReadOnlyDictionary<long, CompCfg> cfgs => dic;
 
     public CompCfg? GetCfg(long id) => dic.GetValueOrDefault(id);
+
+    /// <summary>The goods combines and the player holds enough of it.</summary>
+    public bool IsCanComp(long id) => dic.TryGetValue(id, out var cfg) && GameModel.Instance.GetGoodsNumber(id) >= cfg.number;
 
     protected override void process(JsonElement row)
     {

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Cloudpeak.Game.Battle;
 
 namespace Cloudpeak.Game.Config;
 
@@ -17,6 +18,25 @@ public sealed class data_gift : data_base<data_gift>
     public bool IsGift(long id) => dic.ContainsKey(id);
 
     public GiftCfg? GetCfg(long id) => dic.GetValueOrDefault(id);
+
+    /// <summary>
+    /// A box marked to open itself is opened num times into result by the reward roll, so it never
+    /// reaches the bag. False (and nothing appended) for anything else.
+    /// </summary>
+    public bool IsAutoUse(long id, long num, List<List<long>> result)
+    {
+        if (num <= 0 || !dic.TryGetValue(id, out var cfg) || cfg.auto <= 0)
+        {
+            return false;
+        }
+
+        for (long i = 0; i < num; i++)
+        {
+            result.AddRange(FightModel.Instance.Drop(cfg.award, cfg.random));
+        }
+
+        return true;
+    }
 
     protected override void process(JsonElement row)
     {
