@@ -1,7 +1,9 @@
+using Cloudpeak.Engine.Figures;
+
 namespace Cloudpeak.Engine.Resources;
 
 /// <summary>
-/// Where the engine finds its sprites, sounds and audio device. The host installs the art provider
+/// Where the engine finds its sprites, figure rigs, sounds and audio device. The host installs the art provider
 /// and its audio output at start-up; headless runs keep the silent, placeholder defaults.
 /// </summary>
 public static class EngineResources
@@ -11,6 +13,8 @@ public static class EngineResources
     public static ISoundSource Sounds { get; set; } = new NoSounds();
 
     public static IAudioOutput Audio { get; set; } = new SilentAudio();
+
+    public static IFigureSource Figures { get; set; } = new PlaceholderFigureSource();
 
     private sealed class NoSounds : ISoundSource
     {
