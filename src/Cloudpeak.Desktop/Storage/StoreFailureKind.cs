@@ -1,0 +1,13 @@
+namespace Cloudpeak.Desktop.Storage;
+
+public enum StoreFailureKind
+{
+    /// <summary>Another running copy of the game holds the save.</summary>
+    AnotherInstanceRunning,
+
+    /// <summary>The data folder or the save in it cannot be created or written.</summary>
+    FolderNotWritable,
+
+    /// <summary>Any other reason the save could not be opened; the message says which.</summary>
+    CannotOpen,
+}

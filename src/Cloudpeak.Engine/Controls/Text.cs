@@ -1,0 +1,142 @@
+using System.Numerics;
+using Cloudpeak.Engine.Resources;
+using Cloudpeak.Engine.SceneGraph;
+using Cloudpeak.Engine.Typography;
+
+namespace Cloudpeak.Engine.Controls;
+
+/// <summary>
+/// A text label: font size in design units, colour, alignment in its rectangle, wrapping at the
+/// rectangle's width, and colour tags when <see cref="RichText"/> is on. Lines are laid out
+/// through <see cref="EngineResources.TextMeasurer"/> and cached until something they depend on changes.
+/// </summary>
+public class Text : Node
+{
+    private string content = string.Empty;
+    private float fontSize = 28f;
+    private bool wrap = true;
+    private bool richText = true;
+    private float lineSpacing = 1f;
+    private TextLayout? layout;
+    private ITextMeasurer? layoutMeasurer;
+    private List<TextSpan>? spans;
+
+    public Text(string name = "Text")
+        : base(name)
+    {
+    }
+
+    /// <summary>The text as written, tags included.</summary>
+    public string Content
+    {
+        get => content;
+        set
+        {
+            value ??= string.Empty;
+            if (content != value)
+            {
+                content = value;
+                spans = null;
+                layout = null;
+            }
+        }
+    }
+
+    public float FontSize
+    {
+        get => fontSize;
+        set => Set(ref fontSize, value);
+    }
+
+    /// <summary>Colour of text outside colour tags.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
+
+    /// <summary>Break lines at the rectangle's width; when off, lines run on past it.</summary>
+    public bool Wrap
+    {
+        get => wrap;
+        set => Set(ref wrap, value);
+    }
+
+    public bool RichText
+    {
+        get => richText;
+        set
+        {
+            if (richText != value)
+            {
+                richText = value;
+                spans = null;
+                layout = null;
+            }
+        }
+    }
+
+    /// <summary>Multiplies the font's line height.</summary>
+    public float LineSpacing
+    {
+        get => lineSpacing;
+        set => Set(ref lineSpacing, value);
+    }
+
+    /// <summary>The text a player reads, without tags.</summary>
+    public string PlainText => string.Concat(Spans.Select(s => s.Text));
+
+    /// <summary>The text split into colour runs.</summary>
+    public IReadOnlyList<TextSpan> Spans =>
+        spans ??= richText ? Typography.RichText.Parse(content) : new List<TextSpan> { new(content, null) };
+
+    /// <summary>The width the text needs on lines broken only at newlines.</summary>
+    public float PreferredWidth => TextLayout.Build(Spans, fontSize, null, lineSpacing, EngineResources.TextMeasurer).Width;
+
+    /// <summary>The height the text needs, wrapped at the current width when wrapping is on.</summary>
+    public float PreferredHeight => Layout.Height;
+
+    /// <summary>The lines as they are drawn in the current rectangle.</summary>
+    public TextLayout Layout
+    {
+        get
+        {
+            var measurer = EngineResources.TextMeasurer;
+            if (layout == null || layoutMeasurer != measurer)
+            {
+                layout = TextLayout.Build(Spans, fontSize, wrap ? MathF.Max(0f, Rect.Width) : null, lineSpacing, measurer);
+                layoutMeasurer = measurer;
+            }
+
+            return layout;
+        }
+    }
+
+    /// <summary>The top-left corner of line <paramref name="index"/> in the node's own (y-up) space.</summary>
+    public Vector2 LineOrigin(int index)
+    {
+        var r = Rect;
+        var l = Layout;
+        var line = l.Lines[index];
+        var (h, v) = AlignmentFactors(Alignment);
+        var x = r.X + ((r.Width - line.Width) * h);
+        var top = r.YMax - ((r.Height - l.Height) * v);
+        return new Vector2(x, top - (index * l.LineHeight));
+    }
+
+    /// <summary>Horizontal (0 left .. 1 right) and vertical (0 top .. 1 bottom) placement.</summary>
+    public static (float Horizontal, float Vertical) AlignmentFactors(TextAnchor anchor)
+    {
+        var index = (int)anchor;
+        return ((index % 3) / 2f, (index / 3) / 2f);
+    }
+
+    protected override void OnLayoutChanged() => layout = null;
+
+    private void Set<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            field = value;
+            layout = null;
+        }
+    }
+}

@@ -1,0 +1,439 @@
+using System.Globalization;
+using System.Text;
+using Cloudpeak.Game.Config;
+using Cloudpeak.Game.PlatformApi;
+
+namespace Cloudpeak.Game.Shell;
+
+/// <summary>
+/// The only way the game reaches the save. Every value is text in the platform store; this adds
+/// per-run caches (each key is read from the store at most once), the fixed encodings of numbers,
+/// lists and dictionaries, and the persisted key list that lets the whole save travel as one text
+/// (the file string) to the cloud and back.
+/// </summary>
+public static class GamePrefs
+{
+    private const string KeyListKey = "keyList";
+    private const NumberStyles IntegerStyle = NumberStyles.AllowLeadingSign;
+    private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
+
+    private static PrefsState? state;
+
+    private static PrefsState S
+    {
+        get
+        {
+            if (state == null)
+            {
+                state = new PrefsState();
+                SingletonRegistry.Register(() => state = null);
+            }
+
+            return state;
+        }
+    }
+
+    /// <summary>A flush is wanted; the frame loop flushes and clears it in its next frame.</summary>
+    public static bool needSave
+    {
+        get => S.NeedSave;
+        set => S.NeedSave = value;
+    }
+
+    /// <summary>The save was wiped for good in this run: every later write is dropped.</summary>
+    public static bool isDelete
+    {
+        get => S.IsDelete;
+        set => S.IsDelete = value;
+    }
+
+    /// <summary>The persisted form of the key set as held in memory ("|a|b|c").</summary>
+    public static string keyList => S.KeyList;
+
+    public static string GetString(string key, string defaultValue)
+    {
+        var cache = S.StringTempDic;
+        if (!cache.TryGetValue(key, out var value))
+        {
+            value = Platform.Prefs.GetString(key, defaultValue);
+            cache[key] = value;
+        }
+
+        return value;
+    }
+
+    public static void SetString(string key, string value)
+    {
+        if (S.IsDelete)
+        {
+            return;
+        }
+
+        AddKey(key);
+        S.StringTempDic[key] = value;
+        Platform.Prefs.SetString(key, value);
+    }
+
+    public static int GetInt(string key, int defaultValue)
+    {
+        var cache = S.IntTempDic;
+        if (!cache.TryGetValue(key, out var value))
+        {
+            value = ParseInt(key, GetString(key, defaultValue.ToString(Invariant)));
+            cache[key] = value;
+        }
+
+        return value;
+    }
+
+    public static void SetInt(string key, int value)
+    {
+        if (S.IsDelete)
+        {
+            return;
+        }
+
+        S.IntTempDic[key] = value;
+        SetString(key, value.ToString(Invariant));
+    }
+
+    public static long GetLong(string key, long defaultValue)
+    {
+        var cache = S.LongTempDic;
+        if (!cache.TryGetValue(key, out var value))
+        {
+            value = ParseLong(key, GetString(key, defaultValue.ToString(Invariant)));
+            cache[key] = value;
+        }
+
+        return value;
+    }
+
+    public static void SetLong(string key, long value)
+    {
+        if (S.IsDelete)
+        {
+            return;
+        }
+
+        S.LongTempDic[key] = value;
+        SetString(key, value.ToString(Invariant));
+    }
+
+    /// <summary>The numbers stored under key; pieces that are not whole numbers are skipped.</summary>
+    public static List<long> GetList(string key) => ParseList(GetString(key, string.Empty));
+
+    public static void SetList(string key, IEnumerable<long> list) => SetString(key, JoinList(list));
+
+    public static List<List<long>> GetList2(string key)
+    {
+        var result = new List<List<long>>();
+        foreach (var piece in GetString(key, string.Empty).Split('='))
+        {
+            var inner = ParseList(piece);
+            if (inner.Count > 0)
+            {
+                result.Add(inner);
+            }
+        }
+
+        return result;
+    }
+
+    public static void SetList2(string key, IEnumerable<IEnumerable<long>> lists) =>
+        SetString(key, string.Join("=", lists.Select(JoinList)));
+
+    /// <summary>
+    /// A new dictionary from the "k-v,k-v" text under key. Malformed entries are skipped; with
+    /// <paramref name="isGoodId"/> an entry whose key is not in the goods table is dropped too.
+    /// </summary>
+    public static Dictionary<long, long> GetDictionary(string key, bool isGoodId)
+    {
+        var result = new Dictionary<long, long>();
+        var text = GetString(key, string.Empty);
+        if (text.Length == 0)
+        {
+            return result;
+        }
+
+        foreach (var piece in text.Split(','))
+        {
+            var parts = piece.Split('-');
+            if (parts.Length != 2
+                || !long.TryParse(parts[0], IntegerStyle, Invariant, out var id)
+                || !long.TryParse(parts[1], IntegerStyle, Invariant, out var count))
+            {
+                continue;
+            }
+
+            if (isGoodId && !IsGoodsId(id))
+            {
+                continue;
+            }
+
+            result[id] = count;
+        }
+
+        return result;
+    }
+
+    public static void SetDictionary(string key, IEnumerable<KeyValuePair<long, long>> dictionary)
+    {
+        var text = new StringBuilder();
+        foreach (var (id, count) in dictionary)
+        {
+            if (text.Length > 0)
+            {
+                text.Append(',');
+            }
+
+            text.Append(id.ToString(Invariant)).Append('-').Append(count.ToString(Invariant));
+        }
+
+        SetString(key, text.ToString());
+    }
+
+    public static bool HasKey(string key)
+    {
+        InitKey();
+        return S.KeyDic!.Contains(key);
+    }
+
+    /// <summary>
+    /// Forgets a key for this run. The caches and the persisted key list keep it, so after a restart
+    /// the key is back in the key set with no stored value; only past day keys are deleted this way.
+    /// </summary>
+    public static void DeleteKey(string key)
+    {
+        InitKey();
+        if (S.KeyDic!.Remove(key))
+        {
+            Platform.Prefs.DeleteKey(key);
+        }
+    }
+
+    public static void AddKey(string key)
+    {
+        InitKey();
+        var s = S;
+        if (s.KeyDic!.Add(key))
+        {
+            s.KeyList = s.KeyList + "|" + key;
+            Platform.Prefs.SetString(KeyListKey, s.KeyList);
+        }
+    }
+
+    /// <summary>Loads the key set from the persisted key list, once per run (and after a wipe).</summary>
+    public static void InitKey()
+    {
+        var s = S;
+        if (s.KeyDic != null)
+        {
+            return;
+        }
+
+        s.KeyDic = new OrderedKeySet();
+        s.KeyList = Platform.Prefs.GetString(KeyListKey, string.Empty);
+        foreach (var piece in s.KeyList.Split('|'))
+        {
+            if (piece.Length > 0)
+            {
+                s.KeyDic.Add(piece);
+            }
+        }
+    }
+
+    /// <summary>Rewrites the persisted key list from the key set, dropping deleted and repeated keys.</summary>
+    public static void SaveKeyList()
+    {
+        InitKey();
+        var s = S;
+        var text = new StringBuilder();
+        foreach (var key in s.KeyDic!)
+        {
+            text.Append('|').Append(key);
+        }
+
+        s.KeyList = text.ToString();
+        Platform.Prefs.SetString(KeyListKey, s.KeyList);
+    }
+
+    /// <summary>The whole save as "key#value@key#value", in the order the keys were first written.</summary>
+    public static string GetFileString()
+    {
+        InitKey();
+        var keys = S.KeyDic!;
+        var text = new StringBuilder(keys.Count * 24);
+        foreach (var key in keys)
+        {
+            if (text.Length > 0)
+            {
+                text.Append('@');
+            }
+
+            text.Append(key).Append('#').Append(GetString(key, string.Empty));
+        }
+
+        return text.ToString();
+    }
+
+    /// <summary>Replaces the whole save with the one in <paramref name="fileStr"/> and waits until it is durable.</summary>
+    public static void WriteFileString(string fileStr)
+    {
+        DeleteAll();
+        foreach (var piece in fileStr.Split('@'))
+        {
+            var parts = piece.Split('#');
+            if (parts.Length == 2)
+            {
+                SetString(parts[0], parts[1]);
+            }
+        }
+
+        Platform.Prefs.FlushAndWait();
+    }
+
+    /// <summary>The count stored under key inside a file string (not the store); 0 when absent.</summary>
+    public static int GetGameClondTimes(string fileStr, string key)
+    {
+        foreach (var piece in fileStr.Split('@'))
+        {
+            var parts = piece.Split('#');
+            if (parts.Length == 2 && parts[0] == key)
+            {
+                return ParseInt(key, parts[1]);
+            }
+        }
+
+        return 0;
+    }
+
+    /// <summary>
+    /// The file string with the count under key raised by one (appended as 1 when absent).
+    /// Malformed pieces are dropped from the result.
+    /// </summary>
+    public static string AddGameClondTimes(string fileStr, string key)
+    {
+        var text = new StringBuilder(fileStr.Length + key.Length + 4);
+        var found = false;
+        foreach (var piece in fileStr.Split('@'))
+        {
+            var parts = piece.Split('#');
+            if (parts.Length != 2)
+            {
+                continue;
+            }
+
+            var value = parts[1];
+            if (!found && parts[0] == key)
+            {
+                found = true;
+                value = (ParseInt(key, value) + 1).ToString(Invariant);
+            }
+
+            text.Append(parts[0]).Append('#').Append(value).Append('@');
+        }
+
+        if (found)
+        {
+            text.Length--;
+        }
+        else
+        {
+            text.Append(key).Append("#1");
+        }
+
+        return text.ToString();
+    }
+
+    /// <summary>Empties the save, the key set and every cache. The wipe flags are left alone.</summary>
+    public static void DeleteAll()
+    {
+        var s = S;
+        s.KeyDic = null;
+        s.KeyList = string.Empty;
+        s.IntTempDic.Clear();
+        s.LongTempDic.Clear();
+        s.StringTempDic.Clear();
+        Platform.Prefs.DeleteAll();
+    }
+
+    /// <summary>Asks the store to commit its pending writes; does not hold up the frame.</summary>
+    public static void Save() => Platform.Prefs.Flush();
+
+    /// <summary>
+    /// Wipes the save for good: only the player's id survives, the commit is waited for, later writes
+    /// of this run are dropped, and the app quits so the next start is a first run.
+    /// </summary>
+    public static void WipeSaveAndQuit()
+    {
+        var userId = GetLong("userId", 0);
+        DeleteAll();
+        SetLong("userId", userId);
+        Platform.Prefs.FlushAndWait();
+        isDelete = true;
+        Platform.Device.Quit();
+    }
+
+    private static bool IsGoodsId(long id) => data_goods.Instance.getCfg(id) != null;
+
+    private static int ParseInt(string key, string text)
+    {
+        if (int.TryParse(text, IntegerStyle, Invariant, out var value))
+        {
+            return value;
+        }
+
+        throw NotANumber(key, text, "a 32-bit");
+    }
+
+    private static long ParseLong(string key, string text)
+    {
+        if (long.TryParse(text, IntegerStyle, Invariant, out var value))
+        {
+            return value;
+        }
+
+        throw NotANumber(key, text, "a 64-bit");
+    }
+
+    private static FormatException NotANumber(string key, string text, string kind)
+    {
+        var message = $"Save key \"{key}\" holds \"{text}\", which is not {kind} whole number.";
+        Platform.Log.LogError(message);
+        return new FormatException(message);
+    }
+
+    private static List<long> ParseList(string text)
+    {
+        var result = new List<long>();
+        if (text.Length == 0)
+        {
+            return result;
+        }
+
+        foreach (var piece in text.Split(','))
+        {
+            if (long.TryParse(piece, IntegerStyle, Invariant, out var value))
+            {
+                result.Add(value);
+            }
+        }
+
+        return result;
+    }
+
+    private static string JoinList(IEnumerable<long> list) =>
+        string.Join(",", list.Select(value => value.ToString(Invariant)));
+
+    private sealed class PrefsState
+    {
+        public bool NeedSave;
+        public bool IsDelete;
+        public OrderedKeySet? KeyDic;
+        public string KeyList = string.Empty;
+        public readonly Dictionary<string, int> IntTempDic = new();
+        public readonly Dictionary<string, long> LongTempDic = new();
+        public readonly Dictionary<string, string> StringTempDic = new();
+    }
+}

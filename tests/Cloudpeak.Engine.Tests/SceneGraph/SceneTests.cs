@@ -1,0 +1,120 @@
+using Cloudpeak.Engine.SceneGraph;
+
+namespace Cloudpeak.Engine.Tests.SceneGraph;
+
+public class SceneTests
+{
+    private sealed class Recorder : Behaviour
+    {
+        public List<string> Log { get; } = new();
+
+        protected internal override void Start() => Log.Add("start");
+
+        protected internal override void Update(float deltaTime) => Log.Add($"update {deltaTime}");
+
+        protected internal override void OnEnable() => Log.Add("enable");
+
+        protected internal override void OnDisable() => Log.Add("disable");
+
+        protected internal override void OnDestroy() => Log.Add("destroy");
+    }
+
+    [Fact]
+    public void BehavioursStartOnceAndUpdateOnlyWhileActiveInTheHierarchy()
+    {
+        var scene = new Scene();
+        var panel = scene.Root.AddChild(new Node("panel"));
+        var item = panel.AddChild(new Node("item"));
+        var recorder = item.AddBehaviour<Recorder>();
+
+        scene.Tick(0.5f);
+        panel.SetActive(false);
+        scene.Tick(0.25f);
+        panel.SetActive(true);
+        scene.Tick(0.25f);
+        item.Destroy();
+        scene.Tick(0.25f);
+
+        Assert.Equal(
+            new[] { "enable", "start", "update 0.5", "disable", "enable", "update 0.25", "destroy" },
+            recorder.Log);
+    }
+
+    [Fact]
+    public void AFrameRunsDutiesThenBehavioursThenEndOfFrameCallbacks()
+    {
+        var scene = new Scene();
+        var order = new List<string>();
+        scene.FrameDuties = _ => { order.Add("duties"); scene.AtEndOfFrame(() => order.Add("end")); };
+        scene.Root.AddChild(new Node("n")).AddBehaviour(new Probe(() => order.Add("update")));
+        scene.Schedule(() => order.Add("scheduled"));
+
+        scene.RunFrame(1f / 60f);
+
+        Assert.Equal(new[] { "scheduled", "duties", "update", "end" }, order);
+    }
+
+    [Fact]
+    public void AnEndOfFrameCallbackQueuedWhileEndingTheFrameWaitsForTheNext()
+    {
+        var scene = new Scene();
+        var ran = new List<long>();
+        scene.AtEndOfFrame(() => scene.AtEndOfFrame(() => ran.Add(scene.FrameCount)));
+
+        scene.RunFrame(0.1f);
+        Assert.Empty(ran);
+        scene.RunFrame(0.1f);
+        Assert.Equal(new long[] { 2 }, ran);
+    }
+
+    [Fact]
+    public void AFailingDutyIsHandedToTheHandlerAndTheFrameGoesOn()
+    {
+        var scene = new Scene();
+        var caught = new List<Exception>();
+        var updated = 0;
+        scene.ExceptionHandler = caught.Add;
+        scene.FrameDuties = _ => throw new InvalidOperationException("timer broke");
+        scene.Root.AddChild(new Node("n")).AddBehaviour(new Probe(() => updated++));
+
+        scene.RunFrame(0.1f);
+        scene.RunFrame(0.1f);
+
+        Assert.Equal(2, caught.Count);
+        Assert.Equal("timer broke", caught[0].Message);
+        Assert.Equal(2, updated);
+    }
+
+    [Fact]
+    public void WithoutAHandlerAFailureReachesTheCaller()
+    {
+        var scene = new Scene { FrameDuties = _ => throw new InvalidOperationException("loud") };
+        Assert.Throws<InvalidOperationException>(() => scene.RunFrame(0.1f));
+    }
+
+    [Theory]
+    [InlineData(450, 800)] // the default window, a hair wider than the design's shape
+    [InlineData(900, 800)] // wide: bars at the sides
+    [InlineData(450, 1200)] // tall: bars above and below
+    public void TheDesignFillsTheWindowOnOneAxisCentredAndMapsPixelsBack(int width, int height)
+    {
+        var box = Scene.Letterbox(width, height);
+        var drawnWidth = Scene.DesignWidth * box.Scale;
+        var drawnHeight = Scene.DesignHeight * box.Scale;
+        Assert.True(MathF.Abs(drawnWidth - width) < 0.01f || MathF.Abs(drawnHeight - height) < 0.01f);
+        Assert.Equal(width - drawnWidth, 2 * box.X, 2);
+        Assert.Equal(height - drawnHeight, 2 * box.Y, 2);
+
+        var topLeft = Scene.WindowToDesign(new(box.X, box.Y), width, height);
+        Assert.Equal(0f, topLeft.X, 2);
+        Assert.Equal(Scene.DesignHeight, topLeft.Y, 2);
+        var bottomRight = Scene.WindowToDesign(new(width - box.X, height - box.Y), width, height);
+        Assert.Equal(Scene.DesignWidth, bottomRight.X, 2);
+        Assert.Equal(0f, bottomRight.Y, 2);
+    }
+
+    private sealed class Probe(Action onUpdate) : Behaviour
+    {
+        protected internal override void Update(float deltaTime) => onUpdate();
+    }
+}
