@@ -51,6 +51,11 @@ public sealed class StartManager
         instance = this;
         Platform.Device.SetKeepScreenOn(true);
         Platform.Log.MessageReceived += CaptureException;
+        if (UIRoot != null)
+        {
+            GUIManager.Instance.UIRoot = UIRoot;
+        }
+
         Sound.Awake();
     }
 
