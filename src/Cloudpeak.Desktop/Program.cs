@@ -1,10 +1,8 @@
+using Cloudpeak.Desktop.Hosting;
+
 namespace Cloudpeak.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args)
-    {
-        Console.WriteLine("云岫仙宗");
-        return 0;
-    }
+    public static int Main(string[] args) => Boot.Run(args);
 }

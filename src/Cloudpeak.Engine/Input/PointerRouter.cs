@@ -63,6 +63,23 @@ public sealed class PointerRouter
         }
     }
 
+    /// <summary>Hands a wheel turn to the nearest node, from the one under the pointer upward, that takes it.</summary>
+    public void Scroll(Vector2 point, float notches)
+    {
+        var hit = HitTest(point);
+        var e = new PointerEvent(0, point, point, hit);
+        for (var node = hit; node != null; node = node.Parent)
+        {
+            var handled = false;
+            var target = node;
+            scene.Guard(() => handled = target.OnPointerScroll(e, notches));
+            if (handled)
+            {
+                return;
+            }
+        }
+    }
+
     /// <summary>Forgets every press without a click (the window lost focus).</summary>
     public void CancelAll()
     {
