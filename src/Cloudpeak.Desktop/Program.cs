@@ -4,5 +4,13 @@ namespace Cloudpeak.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => Boot.Run(args);
+    public static int Main(string[] args)
+    {
+        if (Cloudpeak.Art.ArtSheetsCommand.TryRun(args, out var sheetsExit))
+        {
+            return sheetsExit;
+        }
+
+        return Boot.Run(args);
+    }
 }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Cloudpeak.Desktop.Fonts;
 using Cloudpeak.Desktop.Platform;
 using Cloudpeak.Desktop.Rendering;
+using Cloudpeak.Engine.Controls;
 using Cloudpeak.Engine.SceneGraph;
 using Cloudpeak.Game.PlatformApi;
 using Microsoft.Xna.Framework;
@@ -36,6 +37,8 @@ internal sealed class CloudpeakGame : Microsoft.Xna.Framework.Game
     private TimeSpan lastFrame;
     private ButtonState lastButton = ButtonState.Released;
     private int lastWheel;
+    private NVector2 lastPointer;
+    private KeyboardState lastKeys;
     private bool? minimised;
     private int framesDrawn;
 
@@ -75,7 +78,13 @@ internal sealed class CloudpeakGame : Microsoft.Xna.Framework.Game
     {
         base.Initialize();
         Window.ClientSizeChanged += (_, _) => FollowWindowSize();
-        Deactivated += (_, _) => FocusLost?.Invoke();
+        Deactivated += (_, _) =>
+        {
+            // A release outside the window never arrives: end the press rather than leave a button held.
+            scene.Input.CancelAll();
+            FocusLost?.Invoke();
+        };
+        Window.TextInput += OnTextInput;
         frameClock.Start();
         lastWheel = Mouse.GetState().ScrollWheelValue;
     }
@@ -94,6 +103,7 @@ internal sealed class CloudpeakGame : Microsoft.Xna.Framework.Game
 
         FollowMinimise();
         RoutePointer();
+        RouteKeys();
         scene.RunFrame(delta);
         base.Update(gameTime);
     }
@@ -197,6 +207,45 @@ internal sealed class CloudpeakGame : Microsoft.Xna.Framework.Game
         }
     }
 
+    /// <summary>Typed and composed text for the focused input field; control characters are keys, not text.</summary>
+    private void OnTextInput(object? sender, TextInputEventArgs e)
+    {
+        if (e.Character == '\b')
+        {
+            scene.SendKey(EditKey.Backspace);
+        }
+        else if (!char.IsControl(e.Character))
+        {
+            scene.SendText(e.Character.ToString());
+        }
+    }
+
+    private void RouteKeys()
+    {
+        var keys = Keyboard.GetState();
+        bool Pressed(Keys key) => keys.IsKeyDown(key) && !lastKeys.IsKeyDown(key);
+        var control = keys.IsKeyDown(Keys.LeftControl) || keys.IsKeyDown(Keys.RightControl);
+        if (control && Pressed(Keys.V))
+        {
+            scene.SendPaste(Cloudpeak.Game.PlatformApi.Platform.Clipboard.Text);
+        }
+
+        (Keys Key, EditKey Edit)[] editing =
+        [
+            (Keys.Delete, EditKey.Delete), (Keys.Left, EditKey.Left), (Keys.Right, EditKey.Right),
+            (Keys.Home, EditKey.Home), (Keys.End, EditKey.End), (Keys.Enter, EditKey.Enter), (Keys.Escape, EditKey.Escape),
+        ];
+        foreach (var (key, edit) in editing)
+        {
+            if (Pressed(key))
+            {
+                scene.SendKey(edit);
+            }
+        }
+
+        lastKeys = keys;
+    }
+
     private void RoutePointer()
     {
         var mouse = Mouse.GetState();
@@ -217,6 +266,12 @@ internal sealed class CloudpeakGame : Microsoft.Xna.Framework.Game
             {
                 scene.Input.PointerUp(point);
             }
+        }
+
+        if (point != lastPointer)
+        {
+            lastPointer = point;
+            scene.Input.PointerMove(point);
         }
 
         var wheel = mouse.ScrollWheelValue;

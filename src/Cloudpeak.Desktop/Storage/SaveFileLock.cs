@@ -14,6 +14,10 @@ internal sealed class SaveFileLock : IDisposable
     private const int SharingViolation = unchecked((int)0x80070020);
     private const int LockViolation = unchecked((int)0x80070021);
 
+    // On Unix the lock is flock(), and a taken lock surfaces as EWOULDBLOCK (Linux 11, macOS/BSD 35).
+    private const int WouldBlockLinux = 11;
+    private const int WouldBlockBsd = 35;
+
     private readonly FileStream stream;
 
     private SaveFileLock(FileStream stream)
@@ -31,11 +35,15 @@ internal sealed class SaveFileLock : IDisposable
         {
             return new SaveFileLock(new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
         }
-        catch (IOException e) when (e.HResult is SharingViolation or LockViolation)
+        catch (IOException e) when (IsHeldElsewhere(e))
         {
             return null;
         }
     }
 
     public void Dispose() => stream.Dispose();
+
+    private static bool IsHeldElsewhere(IOException e) => OperatingSystem.IsWindows()
+        ? e.HResult is SharingViolation or LockViolation
+        : e.HResult is WouldBlockLinux or WouldBlockBsd;
 }

@@ -144,8 +144,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
         var error = writer.WaitUntilSettled(batch ?? writer.LastSubmitted);
 
-        // The main thread now holds everything the writer had to say; log it here, in order.
-        ReportWriterNews();
+        // One line for a failed durable save is enough: it replaces the writer's own failure news.
+        ReportWriterNews(includeFailures: error == null);
         if (error != null)
         {
             log.LogError($"The save could not be written to {FilePath}: {error.Message}. The changes stay in memory and are tried again at the next save.");
@@ -185,10 +185,15 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         return writer.Submit(batch);
     }
 
-    private void ReportWriterNews()
+    private void ReportWriterNews(bool includeFailures = true)
     {
         foreach (var item in writer.TakeNews())
         {
+            if (!item.Recovered && !includeFailures)
+            {
+                continue;
+            }
+
             if (item.Recovered)
             {
                 log.Log($"The save is being written to {FilePath} again.");

@@ -461,9 +461,6 @@ public class Node
     /// <summary>The pointer was pressed and released over this node.</summary>
     public event Action<PointerEvent>? PointerClick;
 
-    /// <summary>The mouse wheel turned over this node; the value is in notches, positive away from the player.</summary>
-    public event Action<PointerEvent, float>? PointerScroll;
-
     /// <summary>Whether pointer events stop at this node on their way up from the node that was hit.</summary>
     public virtual bool HandlesPointer => PointerDown != null || PointerUp != null || PointerClick != null;
 
@@ -472,18 +469,6 @@ public class Node
     protected internal virtual void OnPointerUp(PointerEvent e) => PointerUp?.Invoke(e);
 
     protected internal virtual void OnPointerClick(PointerEvent e) => PointerClick?.Invoke(e);
-
-    /// <summary>Handles a wheel turn; returns false to let it go on to the parent.</summary>
-    protected internal virtual bool OnPointerScroll(PointerEvent e, float notches)
-    {
-        if (PointerScroll == null)
-        {
-            return false;
-        }
-
-        PointerScroll(e, notches);
-        return true;
-    }
 
     // ---- layout --------------------------------------------------------------------------
 

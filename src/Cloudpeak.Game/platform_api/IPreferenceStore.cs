@@ -2,7 +2,8 @@ namespace Cloudpeak.Game.PlatformApi;
 
 /// <summary>
 /// The device's key-value store under the save. Writes are held in memory until a flush;
-/// a flush commits every pending write and deletion together.
+/// a flush commits every pending write and deletion together. Reads see every write at once,
+/// flushed or not. Main thread only.
 /// </summary>
 public interface IPreferenceStore
 {
@@ -13,6 +14,7 @@ public interface IPreferenceStore
 
     void DeleteKey(string key);
 
+    /// <summary>Empties the store; like a write, it reaches storage with the next flush.</summary>
     void DeleteAll();
 
     bool HasKey(string key);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Cloudpeak.Game.Config;
 using Cloudpeak.Game.PlatformApi;
 
 namespace Cloudpeak.Game.Shell;
@@ -48,12 +49,6 @@ public static class GamePrefs
 
     /// <summary>The persisted form of the key set as held in memory ("|a|b|c").</summary>
     public static string keyList => S.KeyList;
-
-    /// <summary>
-    /// Decides whether a dictionary key names a row of the goods table. The goods table installs
-    /// itself here, so that the save store needs no reference to the config tables.
-    /// </summary>
-    internal static Func<long, bool>? GoodsIdCheck { get; set; }
 
     public static string GetString(string key, string defaultValue)
     {
@@ -380,12 +375,7 @@ public static class GamePrefs
         Platform.Device.Quit();
     }
 
-    private static bool IsGoodsId(long id)
-    {
-        var check = GoodsIdCheck
-            ?? throw new InvalidOperationException("The goods table has not been connected to the save store.");
-        return check(id);
-    }
+    private static bool IsGoodsId(long id) => data_goods.Instance.getCfg(id) != null;
 
     private static int ParseInt(string key, string text)
     {

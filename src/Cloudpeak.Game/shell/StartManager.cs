@@ -1,4 +1,6 @@
+using Cloudpeak.Engine.SceneGraph;
 using Cloudpeak.Game.PlatformApi;
+using Cloudpeak.Game.Player;
 
 namespace Cloudpeak.Game.Shell;
 
@@ -29,7 +31,7 @@ public sealed class StartManager
     }
 
     /// <summary>The parent under which every view is created; set by the host once its scene exists.</summary>
-    public object? UIRoot { get; set; }
+    public Node? UIRoot { get; set; }
 
     /// <summary>The latest burst of captured exceptions, as it was put on the clipboard.</summary>
     public string errorMsg { get; private set; } = string.Empty;
@@ -49,6 +51,11 @@ public sealed class StartManager
         instance = this;
         Platform.Device.SetKeepScreenOn(true);
         Platform.Log.MessageReceived += CaptureException;
+        if (UIRoot != null)
+        {
+            GUIManager.Instance.UIRoot = UIRoot;
+        }
+
         Sound.Awake();
     }
 
@@ -62,12 +69,28 @@ public sealed class StartManager
     {
         TimerManager.Instance.Update(unscaledDelta);
 
+        // Every open view refreshes in a frame that starts with the flag up; it drops once they all have.
+        if (GameModel.Instance.Update)
+        {
+            var scene = Scene.Current;
+            if (scene != null)
+            {
+                scene.AtEndOfFrame(ClearPlayerUpdate);
+            }
+            else
+            {
+                ClearPlayerUpdate();
+            }
+        }
+
         if (GamePrefs.needSave)
         {
             GamePrefs.Save();
             GamePrefs.needSave = false;
         }
     }
+
+    private static void ClearPlayerUpdate() => GameModel.Instance.Update = false;
 
     /// <summary>Minimise (true) and restore (false) of the window. Going to the background does nothing here.</summary>
     public void OnApplicationPause(bool paused)

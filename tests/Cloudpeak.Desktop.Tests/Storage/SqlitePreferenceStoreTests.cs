@@ -138,7 +138,8 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
             store.SetString("small", "2");
             store.FlushAndWait();
 
-            var failure = Assert.Single(folder.Log.Errors, e => e.Contains("could not be written"));
+            var failure = Assert.Single(folder.Log.Errors);
+            Assert.Contains("could not be written", failure);
             Assert.Contains(folder.SavePath, failure);
             Assert.Equal("2", store.GetString("small", "?"));
 

@@ -22,6 +22,14 @@ internal sealed class StoreLog : IEngineLog
 
     public List<string> Errors => Messages.Where(m => m.Type is LogType.Error or LogType.Exception).Select(m => m.Condition).ToList();
 
+    public void Clear()
+    {
+        lock (messages)
+        {
+            messages.Clear();
+        }
+    }
+
     public void Log(string message) => Add(new LogMessage(message, string.Empty, LogType.Log));
 
     public void LogWarning(string message) => Add(new LogMessage(message, string.Empty, LogType.Warning));

@@ -1,3 +1,4 @@
+using Cloudpeak.Game.PlatformApi;
 using Cloudpeak.Game.Shell;
 using Cloudpeak.Game.Tests.Fakes;
 
@@ -145,19 +146,14 @@ public class GamePrefsTests
     [Fact]
     public void Dictionaries_of_goods_drop_ids_the_goods_table_lacks()
     {
-        var platform = TestPlatform.Fresh();
-        GamePrefs.GoodsIdCheck = id => id is 1 or 2 or 1001;
-        try
-        {
-            platform.Prefs.SetString("bagList", "1-5,3-7,1001-2,0-4");
+        var platform = TestPlatform.Fresh().UseTextResources(new OneTable("Config/data_goods", """
+            [{"id": 1, "name": "仙玉"}, {"id": 2, "name": "灵石"}, {"id": 1001, "name": "铁剑"}]
+            """));
+        platform.Prefs.SetString("bagList", "1-5,3-7,1001-2,0-4");
 
-            Assert.Equal(new Dictionary<long, long> { [1] = 5, [1001] = 2 }, GamePrefs.GetDictionary("bagList", true));
-            Assert.Equal(4, GamePrefs.GetDictionary("bagList", false).Count);
-        }
-        finally
-        {
-            GamePrefs.GoodsIdCheck = null;
-        }
+        Assert.Equal(new Dictionary<long, long> { [1] = 5, [1001] = 2 }, GamePrefs.GetDictionary("bagList", true));
+        Assert.Equal(4, GamePrefs.GetDictionary("bagList", false).Count);
+        Assert.Contains(platform.Log.Errors, line => line.Contains("找不到物品id,3"));
     }
 
     [Fact]
@@ -336,5 +332,10 @@ public class GamePrefsTests
         Assert.Equal(7, GamePrefs.GetInt("box", 7));
         Assert.Equal(string.Empty, GamePrefs.GetFileString());
         Assert.True(GamePrefs.needSave);
+    }
+
+    private sealed class OneTable(string path, string json) : ITextResources
+    {
+        public string? Load(string requested) => requested == path ? json : null;
     }
 }

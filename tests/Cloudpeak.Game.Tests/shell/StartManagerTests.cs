@@ -1,3 +1,5 @@
+using Cloudpeak.Engine.Hosting;
+using Cloudpeak.Engine.SceneGraph;
 using Cloudpeak.Game.Shell;
 using Cloudpeak.Game.Tests.Fakes;
 
@@ -119,6 +121,46 @@ public class StartManagerTests
 
         start.Update(1f);
         Assert.Equal("3", platform.Prefs.Committed["stone"]);
+    }
+
+    [Fact]
+    public void In_a_running_scene_a_failing_timer_lands_on_the_clipboard_and_the_engine_frame_goes_on()
+    {
+        var platform = TestPlatform.Fresh();
+        var host = new HeadlessHost(0.5f);
+        try
+        {
+            var root = host.Root.AddChild(new Node("UIRoot"));
+            var start = new StartManager { UIRoot = root };
+            host.Scene.FrameDuties = start.Update;
+            host.Scene.ExceptionHandler = platform.Log.LogException;
+            start.Awake();
+            start.Start();
+            var ticks = 0;
+            host.Scene.AddTicker(_ => ticks++);
+            TimerManager.Instance.AddTimer(
+                () =>
+                {
+                    GamePrefs.SetLong("stone", 8);
+                    GamePrefs.needSave = true;
+                    throw new InvalidOperationException("idle tick failed");
+                },
+                1f,
+                1);
+
+            host.RunFrames(2);
+            Assert.StartsWith("idle tick failed", platform.Clipboard.Text);
+            Assert.Equal(2, ticks);
+            Assert.Empty(platform.Prefs.Committed);
+
+            host.RunFrame();
+            Assert.Equal("8", platform.Prefs.Committed["stone"]);
+            Assert.Same(root, GUIManager.Instance.UIRoot);
+        }
+        finally
+        {
+            Scene.Current = null;
+        }
     }
 
     [Fact]

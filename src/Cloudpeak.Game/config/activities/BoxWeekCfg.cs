@@ -1,0 +1,9 @@
+namespace Cloudpeak.Game.Config;
+
+/// <summary>A row of <see cref="data_boxWeek"/>.</summary>
+public sealed class BoxWeekCfg
+{
+    public long index { get; set; }
+
+    public List<long> goods { get; set; } = new();
+}

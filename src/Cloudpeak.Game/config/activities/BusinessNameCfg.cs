@@ -1,0 +1,9 @@
+namespace Cloudpeak.Game.Config;
+
+/// <summary>A row of <see cref="data_businessName"/>.</summary>
+public sealed class BusinessNameCfg
+{
+    public long id { get; set; }
+
+    public string name { get; set; } = string.Empty;
+}

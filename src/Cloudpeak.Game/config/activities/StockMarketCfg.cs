@@ -1,0 +1,67 @@
+namespace Cloudpeak.Game.Config;
+
+/// <summary>A row of <see cref="data_stockMarket"/>.</summary>
+public sealed class StockMarketCfg
+{
+    public long index { get; set; }
+
+    public List<long> stock1 { get; set; } = new();
+
+    public List<long> stock2 { get; set; } = new();
+
+    public List<long> stock3 { get; set; } = new();
+
+    public List<long> stock4 { get; set; } = new();
+
+    public List<long> stock5 { get; set; } = new();
+
+    public List<long> stock6 { get; set; } = new();
+
+    public List<long> stock7 { get; set; } = new();
+
+    public List<long> stock8 { get; set; } = new();
+
+    public List<long> stock9 { get; set; } = new();
+
+    public List<long> stock10 { get; set; } = new();
+
+    public List<long> stock11 { get; set; } = new();
+
+    public List<long> stock12 { get; set; } = new();
+
+    public List<long> stock13 { get; set; } = new();
+
+    public List<long> stock14 { get; set; } = new();
+
+    public List<long> stock15 { get; set; } = new();
+
+    public List<long> stock16 { get; set; } = new();
+
+    public List<long> stock17 { get; set; } = new();
+
+    public List<long> stock18 { get; set; } = new();
+
+    /// <summary>The list of stock <paramref name="number"/> (1 to 18).</summary>
+    public List<long> GetStock(int number) => number switch
+    {
+        1 => stock1,
+        2 => stock2,
+        3 => stock3,
+        4 => stock4,
+        5 => stock5,
+        6 => stock6,
+        7 => stock7,
+        8 => stock8,
+        9 => stock9,
+        10 => stock10,
+        11 => stock11,
+        12 => stock12,
+        13 => stock13,
+        14 => stock14,
+        15 => stock15,
+        16 => stock16,
+        17 => stock17,
+        18 => stock18,
+        _ => throw new ArgumentOutOfRangeException(nameof(number)),
+    };
+}

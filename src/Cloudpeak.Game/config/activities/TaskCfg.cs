@@ -1,0 +1,23 @@
+namespace Cloudpeak.Game.Config;
+
+/// <summary>A row of <see cref="data_task"/>.</summary>
+public sealed class TaskCfg
+{
+    public long taskId { get; set; }
+
+    public long bgId { get; set; }
+
+    public long modelId { get; set; }
+
+    public string content1_title { get; set; } = string.Empty;
+
+    public List<List<string>> content1 { get; set; } = new();
+
+    public List<List<string>> content2 { get; set; } = new();
+
+    public long content2_next { get; set; }
+
+    public long fightId { get; set; }
+
+    public List<List<long>> award { get; set; } = new();
+}

@@ -1,0 +1,46 @@
+using System.Text.Json;
+using Cloudpeak.Game.Shell;
+
+namespace Cloudpeak.Game.Config;
+
+/// <summary>
+/// The weekly rotation of the weekend box: each row is one week's goods, and the goods ids 701 to
+/// 799 stand for "the n-th goods of this week".
+/// </summary>
+public sealed class data_boxWeek : data_base<data_boxWeek>
+{
+    /// <summary>The rotation's first week began 2 August 2023, 00:00 at UTC+8.</summary>
+    public const long RotationStart = 1690905600;
+
+    private readonly List<BoxWeekCfg> rows = new();
+
+    public data_boxWeek()
+    {
+        intConfig(nameof(data_boxWeek));
+    }
+
+    public IReadOnlyList<BoxWeekCfg> list => rows;
+
+    /// <summary>The row of the current week.</summary>
+    public int GetWeek()
+    {
+        var week = (int)MathF.Floor((ServerTimerManager.Instance.Now() - RotationStart) / (7f * 86400f));
+        return rows.Count == 0 ? week : week % rows.Count;
+    }
+
+    /// <summary>The goods a placeholder id 701..799 stands for in that week; any other id unchanged.</summary>
+    public long GetGoodId(long id, int week)
+    {
+        if (id <= 700 || id >= 800)
+        {
+            return id;
+        }
+
+        return rows[week].goods[(int)(id - 701)];
+    }
+
+    /// <summary>The weekend box opens on Saturdays and Sundays.</summary>
+    public bool IsOpen() => ServerTimerManager.Instance.GetNowDateTime().DayOfWeek is DayOfWeek.Saturday or DayOfWeek.Sunday;
+
+    protected override void process(JsonElement row) => rows.Add(ParseRow<BoxWeekCfg>(row));
+}

@@ -1,0 +1,11 @@
+namespace Cloudpeak.Game.Config;
+
+/// <summary>A row of <see cref="data_arenaAward"/>.</summary>
+public sealed class ArenaAwardCfg
+{
+    public List<long> lev { get; set; } = new();
+
+    public List<List<long>> award1 { get; set; } = new();
+
+    public List<List<long>> award2 { get; set; } = new();
+}

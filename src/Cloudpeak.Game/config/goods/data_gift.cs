@@ -1,0 +1,46 @@
+using System.Text.Json;
+using Cloudpeak.Game.Battle;
+
+namespace Cloudpeak.Game.Config;
+
+/// <summary>Gift boxes by id: fixed goods and chance entries, and whether they open themselves.</summary>
+public sealed class data_gift : data_base<data_gift>
+{
+    private readonly Dictionary<long, GiftCfg> dic = new();
+
+    public data_gift()
+    {
+        intConfig(nameof(data_gift));
+    }
+
+    public IReadOnlyDictionary<long, GiftCfg> cfgs => dic;
+
+    public bool IsGift(long id) => dic.ContainsKey(id);
+
+    public GiftCfg? GetCfg(long id) => dic.GetValueOrDefault(id);
+
+    /// <summary>
+    /// A box marked to open itself is opened num times into result by the reward roll, so it never
+    /// reaches the bag. False (and nothing appended) for anything else.
+    /// </summary>
+    public bool IsAutoUse(long id, long num, List<List<long>> result)
+    {
+        if (num <= 0 || !dic.TryGetValue(id, out var cfg) || cfg.auto <= 0)
+        {
+            return false;
+        }
+
+        for (long i = 0; i < num; i++)
+        {
+            result.AddRange(FightModel.Instance.Drop(cfg.award, cfg.random));
+        }
+
+        return true;
+    }
+
+    protected override void process(JsonElement row)
+    {
+        var cfg = ParseRow<GiftCfg>(row);
+        AddUnique(dic, cfg.id, cfg);
+    }
+}

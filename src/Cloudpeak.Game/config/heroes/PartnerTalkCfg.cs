@@ -1,0 +1,9 @@
+namespace Cloudpeak.Game.Config;
+
+/// <summary>A row of <see cref="data_partnerTalk"/>.</summary>
+public sealed class PartnerTalkCfg
+{
+    public long id { get; set; }
+
+    public string talk { get; set; } = string.Empty;
+}

@@ -1,0 +1,9 @@
+namespace Cloudpeak.Game.Config;
+
+/// <summary>A row of <see cref="data_partnerType"/>.</summary>
+public sealed class PartnerTypeCfg
+{
+    public long type { get; set; }
+
+    public string name { get; set; } = string.Empty;
+}

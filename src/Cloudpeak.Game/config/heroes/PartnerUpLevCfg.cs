@@ -1,0 +1,9 @@
+namespace Cloudpeak.Game.Config;
+
+/// <summary>A row of <see cref="data_partnerUpLev"/>.</summary>
+public sealed class PartnerUpLevCfg
+{
+    public long lev { get; set; }
+
+    public List<List<long>> atts { get; set; } = new();
+}

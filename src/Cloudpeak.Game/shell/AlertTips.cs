@@ -1,0 +1,70 @@
+using System.Numerics;
+using Cloudpeak.Engine.Controls;
+using Cloudpeak.Engine.SceneGraph;
+using Cloudpeak.Engine.Tweens;
+
+namespace Cloudpeak.Game.Shell;
+
+/// <summary>
+/// The toast: a short notice that rises 150 units over a second and vanishes. A new toast while one
+/// is rising starts over from the bottom with the new text. It never takes a tap.
+/// </summary>
+public sealed class AlertTips : BaseView
+{
+    public const float Rise = 150f;
+    public const float RiseSeconds = 1f;
+    private const float PanelHeight = 50f;
+
+    private static readonly Vector2 Origin = new(0f, 80f);
+
+    private Image panel = null!;
+    private Text txt = null!;
+
+    public static void Show(string text)
+    {
+        var view = GUIManager.Instance.OpenView<AlertTips>("AlertTips");
+        view?.Play(text);
+    }
+
+    [Template("Panel/AlertTips")]
+    internal static Node Build()
+    {
+        var root = ViewKit.ViewRoot("AlertTips");
+        var panel = root.AddChild(new Image("panel")
+        {
+            SpriteName = ViewKit.ToastSprite,
+            Type = ImageType.Sliced,
+            RaycastTarget = false,
+        });
+        panel.Place(new Vector2(0.5f, 0.5f), Origin, new Vector2(300f, PanelHeight));
+        var txt = panel.AddChild(new Text("txt")
+        {
+            FontSize = ViewKit.SmallSize + 2f,
+            Alignment = TextAnchor.MiddleCenter,
+            Wrap = false,
+            Color = ViewKit.Paper,
+        });
+        txt.Stretch();
+        panel.SetActive(false);
+        root.AddBehaviour<AlertTips>();
+        return root;
+    }
+
+    protected override void Awake()
+    {
+        panel = Node.Get<Image>("panel");
+        txt = Node.Get<Text>("panel/txt");
+    }
+
+    /// <summary>Shows <paramref name="text"/> and starts the rise from the beginning.</summary>
+    public void Play(string text)
+    {
+        panel.DoKill();
+        txt.Content = text;
+        panel.AnchoredPosition = Origin;
+        panel.SizeDelta = new Vector2(MathF.Max(txt.PreferredWidth + 100f, 300f), PanelHeight);
+        panel.SetActive(true);
+        panel.DoMove(Origin + new Vector2(0f, Rise), RiseSeconds).SetEase(Ease.OutQuad)
+            .OnComplete(() => panel.SetActive(false));
+    }
+}

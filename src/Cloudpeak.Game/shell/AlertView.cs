@@ -1,0 +1,84 @@
+using System.Numerics;
+using Cloudpeak.Engine.Controls;
+using Cloudpeak.Engine.SceneGraph;
+
+namespace Cloudpeak.Game.Shell;
+
+/// <summary>
+/// The alert box: a message with one OK button, or with confirm and cancel when a follow-up action
+/// waits. There is only ever one; a second alert takes over the first one's text and action.
+/// </summary>
+public sealed class AlertView : BaseView
+{
+    private const float MinPanelHeight = 380f;
+
+    /// <summary>The pending follow-up of the confirming button, if any.</summary>
+    public Callback? okFunc;
+
+    private Image bg = null!;
+    private Text msgTxt = null!;
+    private Button okBtn = null!;
+    private Node btnPanel = null!;
+
+    /// <summary>Opens the alert with <paramref name="text"/>; with an action it asks for confirmation first.</summary>
+    public static void Show(string text, Callback? okFunc = null)
+    {
+        var view = GUIManager.Instance.OpenView<AlertView>("AlertView");
+        view?.SetMessage(text, okFunc);
+    }
+
+    [Template("Panel/AlertView")]
+    internal static Node Build()
+    {
+        var root = ViewKit.ViewRoot("AlertView");
+        ViewKit.Backdrop(root);
+        var bg = ViewKit.Panel(root, "bg", new Vector2(620f, MinPanelHeight));
+        ViewKit.Title(bg, "提示");
+        var msg = ViewKit.Label(bg, "msgTxt", string.Empty, ViewKit.BodySize, new Vector2(0f, 30f), new Vector2(540f, 200f));
+        msg.LineSpacing = 1.15f;
+
+        var ok = ViewKit.JadeButton(bg, "okBtn", "确定", Vector2.Zero);
+        ok.Place(new Vector2(0.5f, 0f), new Vector2(0f, 36f), new Vector2(240f, 84f));
+
+        var panel = bg.AddChild(new Node("btnPanel"));
+        panel.Place(new Vector2(0.5f, 0f), new Vector2(0f, 36f), new Vector2(560f, 84f));
+        ViewKit.JadeButton(panel, "sureBtn", "确定", new Vector2(-135f, 0f));
+        ViewKit.LacquerButton(panel, "cancelBtn", "取消", new Vector2(135f, 0f));
+
+        root.AddBehaviour<AlertView>();
+        return root;
+    }
+
+    protected override void Awake()
+    {
+        bg = Node.Get<Image>("bg");
+        msgTxt = Node.Get<Text>("bg/msgTxt");
+        okBtn = Node.Get<Button>("bg/okBtn");
+        btnPanel = Node.Get<Node>("bg/btnPanel");
+        okBtn.OnClick.AddListener(CloseHandler);
+        Node.Get<Button>("bg/btnPanel/sureBtn").OnClick.AddListener(Confirm);
+        Node.Get<Button>("bg/btnPanel/cancelBtn").OnClick.AddListener(CloseHandler);
+    }
+
+    /// <summary>Shows <paramref name="text"/> and the buttons that fit the action.</summary>
+    public void SetMessage(string text, Callback? action)
+    {
+        okFunc = action;
+        msgTxt.Content = text;
+        okBtn.SetActive(action == null);
+        btnPanel.SetActive(action != null);
+
+        // Long messages grow the box rather than spill over the buttons.
+        var height = MathF.Max(MinPanelHeight, msgTxt.PreferredHeight + 220f);
+        bg.SizeDelta = new Vector2(bg.SizeDelta.X, height);
+        msgTxt.SizeDelta = new Vector2(msgTxt.SizeDelta.X, height - 200f);
+    }
+
+    private void Confirm()
+    {
+        var action = okFunc;
+        okFunc = null;
+        CloseHandler();
+        action?.Invoke();
+    }
+}

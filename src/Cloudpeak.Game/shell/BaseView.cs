@@ -1,0 +1,53 @@
+using System.Numerics;
+using Cloudpeak.Engine.SceneGraph;
+using Cloudpeak.Game.PlatformApi;
+
+namespace Cloudpeak.Game.Shell;
+
+/// <summary>
+/// The base of every screen, dialog and toast. A view lives on the root node of its template and
+/// re-reads its model in every frame in which the player state changed.
+/// </summary>
+public abstract class BaseView : Behaviour
+{
+    /// <summary>The name the view was opened under.</summary>
+    public string viewName = string.Empty;
+
+    /// <summary>Closes this view. Views that must tidy up add to it.</summary>
+    public virtual void CloseHandler() => GUIManager.Instance.CloseView(viewName);
+
+    /// <summary>Refreshes the view from the model.</summary>
+    public virtual void UpdateData()
+    {
+    }
+
+    /// <summary>Runs every time the view is opened or brought to the front.</summary>
+    public virtual void ShowSelf()
+    {
+    }
+
+    /// <summary>Runs when the view closes, just before it is destroyed.</summary>
+    public virtual void HideSelf()
+    {
+    }
+
+    /// <summary>Keeps a full-screen view clear of the display cut-out at the top.</summary>
+    public void AdaptScreen()
+    {
+        var cutout = Platform.Device.CutoutHeight;
+        var screenWidth = Platform.Device.ScreenWidth;
+        if (cutout == 0 || screenWidth <= 0)
+        {
+            return;
+        }
+
+        var units = Math.Abs(cutout) * Scene.DesignWidth / screenWidth;
+        if (units > 0)
+        {
+            Node.AnchorMin = Vector2.Zero;
+            Node.AnchorMax = Vector2.One;
+            Node.OffsetMin = Vector2.Zero;
+            Node.OffsetMax = new Vector2(0f, -units);
+        }
+    }
+}

@@ -1,0 +1,171 @@
+using System.Numerics;
+using Cloudpeak.Engine.Controls;
+using Cloudpeak.Engine.SceneGraph;
+using Cloudpeak.Game.Shell;
+using Cloudpeak.Game.Tests.Fakes;
+
+namespace Cloudpeak.Game.Tests.Shell;
+
+public class AlertTests
+{
+    private readonly ViewHost views = ViewHost.Fresh();
+
+    private static GUIManager Gui => GUIManager.Instance;
+
+    [Fact]
+    public void An_alert_without_action_shows_one_button_that_only_closes()
+    {
+        AlertView.Show("灵石不足");
+        views.RunFrames(1);
+
+        Assert.Equal("灵石不足", views.ReadText("AlertView/bg/msgTxt"));
+        Assert.True(views.Find<Button>("AlertView/bg/okBtn").ActiveInHierarchy);
+        Assert.False(views.Find<Node>("AlertView/bg/btnPanel").ActiveSelf);
+
+        views.Click("AlertView/bg/okBtn");
+        Assert.False(Gui.IsOpen("AlertView"));
+    }
+
+    [Fact]
+    public void Confirming_closes_the_alert_first_and_then_runs_the_action_once()
+    {
+        var runs = 0;
+        var openWhenRun = true;
+        AlertView.Show("是否确认分解？", () =>
+        {
+            runs++;
+            openWhenRun = Gui.IsOpen("AlertView");
+        });
+
+        Assert.False(views.Find<Button>("AlertView/bg/okBtn").ActiveSelf);
+        Assert.Equal(0, runs);
+        views.Click("AlertView/bg/btnPanel/sureBtn");
+
+        Assert.Equal(1, runs);
+        Assert.False(openWhenRun);
+        Assert.False(Gui.IsOpen("AlertView"));
+    }
+
+    [Fact]
+    public void Cancelling_closes_without_running_the_action()
+    {
+        var runs = 0;
+        AlertView.Show("是否确认？", () => runs++);
+        views.Click("AlertView/bg/btnPanel/cancelBtn");
+        views.RunFrames(3);
+        Assert.Equal(0, runs);
+        Assert.False(Gui.IsOpen("AlertView"));
+    }
+
+    [Fact]
+    public void A_second_alert_replaces_the_first_ones_text_and_action()
+    {
+        var ran = new List<string>();
+        AlertView.Show("第一", () => ran.Add("first"));
+        var first = Gui.GetView("AlertView");
+        AlertView.Show("第二", () => ran.Add("second"));
+
+        Assert.Same(first, Gui.GetView("AlertView"));
+        Assert.Single(views.Root.Children, n => n.Name == "AlertView");
+        Assert.Equal("第二", views.ReadText("AlertView/bg/msgTxt"));
+        views.Click("AlertView/bg/btnPanel/sureBtn");
+        Assert.Equal(new[] { "second" }, ran);
+    }
+
+    [Fact]
+    public void A_second_alert_without_action_drops_the_pending_one()
+    {
+        var runs = 0;
+        AlertView.Show("第一", () => runs++);
+        AlertView.Show("第二");
+        Assert.True(views.Find<Button>("AlertView/bg/okBtn").ActiveInHierarchy);
+        views.Click("AlertView/bg/okBtn");
+        Assert.Equal(0, runs);
+    }
+
+    [Fact]
+    public void An_alert_covers_the_view_under_it()
+    {
+        DescTips.ShowTips("羁绊效果", "当前没有羁绊效果");
+        AlertView.Show("提示");
+        Assert.Throws<InvalidOperationException>(() => views.Click("DescTips/mask"));
+        views.Click("AlertView/bg/okBtn");
+        views.Click("DescTips/mask");
+        Assert.False(Gui.IsOpen("DescTips"));
+    }
+
+    [Fact]
+    public void A_long_message_grows_the_box_so_it_stays_above_the_buttons()
+    {
+        AlertView.Show(string.Concat(Enumerable.Repeat("宗门达到十级开启此功能，", 12)), () => { });
+        var msg = views.Find<Text>("AlertView/bg/msgTxt");
+        var sure = views.Find<Button>("AlertView/bg/btnPanel/sureBtn");
+        Assert.True(msg.PreferredHeight <= msg.Rect.Height);
+        Assert.True(msg.WorldBounds.Y >= sure.WorldBounds.YMax);
+        Assert.True(views.Find<Image>("AlertView/bg").WorldBounds.YMax <= 1334f);
+    }
+
+    [Fact]
+    public void A_toast_rises_150_units_over_a_second_and_then_hides()
+    {
+        AlertTips.Show("突破成功");
+        var panel = views.Find<Image>("AlertTips/panel");
+        var origin = panel.AnchoredPosition;
+        Assert.True(panel.ActiveInHierarchy);
+        Assert.Equal("突破成功", views.ReadText("AlertTips/panel/txt"));
+
+        views.RunFor(0.5f);
+        Assert.InRange(panel.AnchoredPosition.Y - origin.Y, 20f, 149f);
+        Assert.True(panel.ActiveSelf);
+
+        views.RunFor(0.52f);
+        Assert.False(panel.ActiveSelf);
+        Assert.Equal(origin.Y + AlertTips.Rise, panel.AnchoredPosition.Y, 3);
+    }
+
+    [Fact]
+    public void A_new_toast_during_the_rise_starts_over_from_the_origin_with_the_new_text()
+    {
+        AlertTips.Show("第一条");
+        var panel = views.Find<Image>("AlertTips/panel");
+        var origin = panel.AnchoredPosition;
+        views.RunFor(0.6f);
+
+        AlertTips.Show("第二条提示");
+        Assert.Equal(origin, panel.AnchoredPosition);
+        Assert.Equal("第二条提示", views.ReadText("AlertTips/panel/txt"));
+
+        views.RunFor(0.6f);
+        Assert.True(panel.ActiveSelf, "the first toast's end must not hide the second");
+        views.RunFor(0.42f);
+        Assert.False(panel.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("好", 300f)]
+    [InlineData("分解数量大于最大值12", 28f * 9 + 14f * 2 + 100f)]
+    public void A_toast_is_sized_to_its_text_but_never_narrower_than_300(string text, float width)
+    {
+        AlertTips.Show(text);
+        Assert.Equal(new Vector2(width, 50f), views.Find<Image>("AlertTips/panel").SizeDelta);
+    }
+
+    [Fact]
+    public void A_toast_never_blocks_a_tap_on_the_view_below()
+    {
+        DescTips.ShowTips("名", "描述");
+        AlertTips.Show("提示");
+        views.Click("DescTips/mask");
+        Assert.False(Gui.IsOpen("DescTips"));
+    }
+
+    [Fact]
+    public void DescTips_shows_name_and_description_and_closes_on_a_tap()
+    {
+        DescTips.ShowTips("羁绊效果", "攻击加成：10%\n血量加成：5%");
+        Assert.Equal("羁绊效果", views.ReadText("DescTips/bg/nameTxt"));
+        Assert.Equal("攻击加成：10%\n血量加成：5%", views.ReadText("DescTips/bg/descTxt"));
+        views.Click("DescTips/mask");
+        Assert.False(Gui.IsOpen("DescTips"));
+    }
+}
