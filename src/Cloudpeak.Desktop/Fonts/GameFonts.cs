@@ -75,7 +75,7 @@ internal sealed class GameFonts : ITextMeasurer, IDisposable
             }
 
             MissingCodepoints.Add(value);
-            warn($"No installed font has '{rune}' (U+{value:X4}); it is drawn as a blank. Install a fuller CJK font or set CLOUDPEAK_FONT.");
+            warn($"No installed font has '{rune}' (U+{value:X4}); it cannot be drawn. Install a fuller CJK font or set CLOUDPEAK_FONT.");
         }
     }
 

@@ -56,6 +56,11 @@ internal static class Boot
         using var fonts = GameFonts.Load(choice, log.LogWarning);
         EngineResources.TextMeasurer = fonts;
 
+        var art = new Cloudpeak.Art.ArtProvider(DataFolders.CacheDirectory, log.LogWarning);
+        EngineResources.Sprites = art;
+        EngineResources.Sounds = art;
+        EngineResources.Figures = art;
+
         Sdl.InstallResolver();
         var opened = SqlitePreferenceStore.Open(DataFolders.SaveFilePath, log);
         var store = opened.Succeeded ? opened.Store : null;

@@ -26,6 +26,13 @@ internal sealed class CloudpeakGame : Microsoft.Xna.Framework.Game
 
     private static readonly XnaColor Bars = new(8, 5, 6);
 
+    // Backspace comes with the typed text (it repeats there); these come from the key state.
+    private static readonly (Keys Key, EditKey Edit)[] EditingKeys =
+    [
+        (Keys.Delete, EditKey.Delete), (Keys.Left, EditKey.Left), (Keys.Right, EditKey.Right),
+        (Keys.Home, EditKey.Home), (Keys.End, EditKey.End), (Keys.Enter, EditKey.Enter), (Keys.Escape, EditKey.Escape),
+    ];
+
     private readonly GraphicsDeviceManager graphics;
     private readonly GameFonts fonts;
     private readonly LaunchOptions options;
@@ -230,12 +237,7 @@ internal sealed class CloudpeakGame : Microsoft.Xna.Framework.Game
             scene.SendPaste(Cloudpeak.Game.PlatformApi.Platform.Clipboard.Text);
         }
 
-        (Keys Key, EditKey Edit)[] editing =
-        [
-            (Keys.Delete, EditKey.Delete), (Keys.Left, EditKey.Left), (Keys.Right, EditKey.Right),
-            (Keys.Home, EditKey.Home), (Keys.End, EditKey.End), (Keys.Enter, EditKey.Enter), (Keys.Escape, EditKey.Escape),
-        ];
-        foreach (var (key, edit) in editing)
+        foreach (var (key, edit) in EditingKeys)
         {
             if (Pressed(key))
             {
