@@ -4,6 +4,11 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (Cloudpeak.Art.ArtSheetsCommand.TryRun(args, out var sheetsExit))
+        {
+            return sheetsExit;
+        }
+
         Console.WriteLine("云岫仙宗");
         return 0;
     }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Cloudpeak.Game.PlatformApi;
+using Cloudpeak.Game.Player;
 
 namespace Cloudpeak.Game.Config;
 
@@ -17,6 +18,9 @@ public sealed class data_businessRefresh : data_base<data_businessRefresh>
     }
 
     public IReadOnlyDictionary<long, List<BusinessRefreshCfg>> groupDic => groups;
+
+    /// <summary>A random deal for the slot at the player's sect level.</summary>
+    public long GetRefreshId(long sit) => GetRefreshId(sit, GameModel.Instance.clanLev);
 
     /// <summary>A random deal of the slot's first row whose level range holds the sect level.</summary>
     public long GetRefreshId(long sit, long clanLev)

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Cloudpeak.Game.Player;
 
 namespace Cloudpeak.Game.Config;
 
@@ -13,6 +14,9 @@ public sealed class data_stockOpen : data_base<data_stockOpen>
     }
 
     public IReadOnlyList<StockOpenCfg> list => rows;
+
+    /// <summary>The cap at the player's sect level.</summary>
+    public long GetMaxMoney() => GetMaxMoney(GameModel.Instance.clanLev);
 
     /// <summary>The cap of the highest row the sect level reaches; 0 below every row.</summary>
     public long GetMaxMoney(long clanLev)
