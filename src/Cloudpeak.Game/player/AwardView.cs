@@ -152,6 +152,7 @@ public sealed class AwardView : BaseView
         while (dropList.Count <= index)
         {
             var node = Templates.Create(GoodsItem.TemplateName)!;
+            node.Name = "item" + dropList.Count;
             node.SetParent(dropContent);
             dropList.Add(node.GetBehaviour<GoodsItem>()!);
         }

@@ -84,8 +84,8 @@ public sealed class BagView : BaseView
 
     protected override void Awake()
     {
-        tab = Node.Get<CustomTab2>("bg/tab");
-        list = Node.Get<ScrollListAdapter>("bg/listBg/goodsList");
+        tab = Node.Get<Node>("bg/tab").GetBehaviour<CustomTab2>()!;
+        list = Node.Get<Node>("bg/listBg/goodsList").GetBehaviour<ScrollListAdapter>()!;
         emptyTxt = Node.Get<Text>("bg/listBg/emptyTxt");
         Node.Get<Button>("bg/closeBtn").OnClick.AddListener(CloseHandler);
         tab.callback = _ => UpdateData();
@@ -118,6 +118,7 @@ public sealed class BagView : BaseView
     private void FillItem(Node element, int index)
     {
         var id = goodsIds[index];
+        element.Name = "item" + index;
         var item = element.GetBehaviour<GoodsItem>()!;
         item.SetIsPop(true);
         item.SetData(id, GameModel.Instance.GetGoodsNumber(id), 1);

@@ -152,7 +152,7 @@ public sealed partial class GoodGetView : BaseView
         var nameBg = partnerNode.Get<Image>("nameBg");
         nameBg.SpriteName = "Textures/PartnerUI/colorName" + UITool.GetPartnerBg(starColor);
         nameBg.SetNativeSize();
-        partnerNode.Get<StarList>("starList").SetStar(star);
+        partnerNode.Get<Node>("starList").GetBehaviour<StarList>()!.SetStar(star);
         partnerNode.Get<Image>("typeIcon").SpriteName = "Textures/PartnerUI/partnerType" + cfg?.fetterId;
         partnerNode.Get<Image>("fetterIcon").SpriteName = "Textures/PartnerUI/fetterIcon" + cfg?.type;
 

@@ -82,13 +82,13 @@ public sealed class GoodsItem : BaseItem
     protected override void Awake()
     {
         color = Node.Get<Image>("color");
-        colorEffect = Node.Get<ColorEffectAnimation>("color/colorEffect");
+        colorEffect = Node.Get<Node>("color/colorEffect").GetBehaviour<ColorEffectAnimation>()!;
         icon = Node.Get<Image>("icon");
         numTxt = Node.Get<Text>("numTxt");
         lvItem = Node.Get<Node>("lvItem");
         lvTxt = Node.Get<Text>("lvItem/lvTxt");
         redPoint2 = Node.Get<Node>("redPoint2");
-        starList = Node.Get<StarList>("starList");
+        starList = Node.Get<Node>("starList").GetBehaviour<StarList>()!;
         carIcon = Node.Get<Node>("carIcon");
         ((Button)Node).OnClick.AddListener(OnClick);
         Clear();

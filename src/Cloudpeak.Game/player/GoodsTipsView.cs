@@ -64,7 +64,7 @@ public sealed partial class GoodsTipsView : BaseView
 
     protected override void Awake()
     {
-        good = Node.Get<GoodsItem>("bg/good");
+        good = Node.Get<Node>("bg/good").GetBehaviour<GoodsItem>()!;
         nameTxt = Node.Get<Text>("bg/nameTxt");
         descTxt = Node.Get<Text>("bg/descTxt");
         useBtn = Node.Get<Button>("bg/buttons/useBtn");

@@ -10,12 +10,7 @@ public class BagJourneyTests
 {
     private static GUIManager Gui => GUIManager.Instance;
 
-    private static string TileOf(BagView bag, long id)
-    {
-        var list = bag.Node.Get<ScrollView>("bg/listBg/goodsList").GetBehaviour<ScrollListAdapter>()!;
-        var index = bag.goodsIds.IndexOf(id);
-        return list.ElementAt(index)!.PathFromRoot;
-    }
+    private static string TileOf(BagView bag, long id) => "BagView/bg/listBg/goodsList/Content/item" + bag.goodsIds.IndexOf(id);
 
     [Fact]
     public void Dismantling_equipment_from_the_bag_ends_in_the_reward_popup()

@@ -73,6 +73,7 @@ public class GoodsItemTests
     {
         var (views, _) = PlayerViews.Open();
         var item = NewItem(views.Root);
+        item.Node.Name = "tile";
         item.Node.Place(new System.Numerics.Vector2(0.5f, 0.5f), System.Numerics.Vector2.Zero, GoodsItem.Size);
 
         item.SetData(GiftBox, 1, 0);
@@ -80,19 +81,19 @@ public class GoodsItemTests
         item.SetData(GiftBox, 1, 1);
         Assert.True(item.Node.Get<Node>("redPoint2").ActiveSelf);
 
-        views.Click(item.Node.PathFromRoot);
+        views.Click("tile");
         Assert.Equal(GiftBox, GUIManager.Instance.GetView<GoodsTipsView>(GoodsTipsView.ViewName)!.id);
         GUIManager.Instance.CloseView(GoodsTipsView.ViewName);
 
         GoodsItem? tapped = null;
         item.clickCallback = i => tapped = i;
-        views.Click(item.Node.PathFromRoot);
+        views.Click("tile");
         Assert.Same(item, tapped);
         Assert.False(GUIManager.Instance.IsOpen(GoodsTipsView.ViewName));
 
         item.clickCallback = null;
         item.SetData(GiftBox, 1, -1);
-        views.Click(item.Node.PathFromRoot);
+        views.Click("tile");
         Assert.False(GUIManager.Instance.IsOpen(GoodsTipsView.ViewName));
     }
 }
