@@ -1,4 +1,5 @@
 using Cloudpeak.Game.Config;
+using Cloudpeak.Game.Player;
 using Cloudpeak.Game.Shell;
 using Cloudpeak.Game.Tests.Config;
 
@@ -56,5 +57,28 @@ public class UIToolGoodsTests
     public void GetGoodsName_colours_by_quality_when_asked(long id, bool needColor, string expected)
     {
         Assert.Equal(expected, UITool.GetGoodsName(data_goods.Instance.getCfg(id)!, needColor));
+    }
+
+    [Theory]
+    [InlineData(100L, 5L, true)]
+    [InlineData(99L, 5L, false)]
+    [InlineData(100L, 4L, false)]
+    public void HasGoods_needs_every_pair_held_in_full(long stone, long money, bool expected)
+    {
+        GameModel.Instance.Add_stone(stone);
+        GameModel.Instance.Add_money(money);
+        var costs = new List<List<long>> { new() { 2, 100 }, new() { 1, 5 } };
+        Assert.Equal(expected, UITool.HasGoods(costs));
+        Assert.True(UITool.HasGoods(new List<List<long>>()));
+    }
+
+    [Fact]
+    public void UseGoods_takes_each_pair_in_order()
+    {
+        GameModel.Instance.Add_stone(250);
+        GameModel.Instance.Add_money(7);
+        UITool.UseGoods(new List<long[]> { new long[] { 2, 100 }, new long[] { 1, 5 }, new long[] { 2, 50 } });
+        Assert.Equal(100, GameModel.Instance.GetGoodsNumber(2));
+        Assert.Equal(2, GameModel.Instance.GetGoodsNumber(1));
     }
 }
