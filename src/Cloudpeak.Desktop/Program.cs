@@ -1,10 +1,16 @@
+using Cloudpeak.Desktop.Hosting;
+
 namespace Cloudpeak.Desktop;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("云岫仙宗");
-        return 0;
+        if (Cloudpeak.Art.ArtSheetsCommand.TryRun(args, out var sheetsExit))
+        {
+            return sheetsExit;
+        }
+
+        return Boot.Run(args);
     }
 }

@@ -1,11 +1,12 @@
+using Cloudpeak.Engine.Figures;
 using Cloudpeak.Engine.Typography;
 
 namespace Cloudpeak.Engine.Resources;
 
 /// <summary>
-/// Where the engine finds its sprites, sounds and audio device. The host installs the art provider
-/// its audio output and font metrics at start-up; headless runs keep the silent, placeholder,
-/// font-free defaults.
+/// Where the engine finds its sprites, figure rigs, sounds and audio device. The host installs the
+/// art provider, its audio output and font metrics at start-up; headless runs keep the silent,
+/// placeholder, font-free defaults.
 /// </summary>
 public static class EngineResources
 {
@@ -14,6 +15,8 @@ public static class EngineResources
     public static ISoundSource Sounds { get; set; } = new NoSounds();
 
     public static IAudioOutput Audio { get; set; } = new SilentAudio();
+
+    public static IFigureSource Figures { get; set; } = new PlaceholderFigureSource();
 
     /// <summary>Font metrics for text layout; the host installs the real font's.</summary>
     public static ITextMeasurer TextMeasurer { get; set; } = new HeadlessTextMeasurer();

@@ -1,0 +1,153 @@
+using System.Collections.Concurrent;
+using Cloudpeak.Engine.Figures;
+using Cloudpeak.Engine.Resources;
+
+namespace Cloudpeak.Art;
+
+/// <summary>
+/// Every sprite, figure rig and sound the game names, generated from the name. Sprites are kept in
+/// memory once drawn and written to the cache folder, so the next start reads them instead of
+/// drawing. Safe to call from several threads (the loading screen draws on workers while the frame
+/// runs). A name without a generator gives the engine's placeholder and one log line.
+/// </summary>
+public sealed class ArtProvider : ISpriteSource, ISoundSource, IFigureSource
+{
+    /// <summary>Raise whenever a generator changes what it draws: old cache files are then ignored.</summary>
+    public const int GeneratorVersion = 1;
+
+    private readonly ConcurrentDictionary<string, Lazy<Sprite>> sprites = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, FigureRig> figures = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, SoundClip?> sounds = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, byte> reported = new(StringComparer.Ordinal);
+    private readonly SpriteCatalog catalog;
+    private readonly FigureCatalog figureCatalog;
+    private readonly SpriteDiskCache? cache;
+    private readonly Action<string> log;
+
+    /// <param name="cacheFolder">The user's cache folder; null keeps sprites in memory only.</param>
+    /// <param name="log">Where problems are reported (unknown names, damaged cache files).</param>
+    /// <param name="heroLooks">Element and school of a model number, from the hero table.</param>
+    public ArtProvider(string? cacheFolder, Action<string>? log = null, Func<int, HeroLook?>? heroLooks = null)
+    {
+        this.log = log ?? (_ => { });
+        HeroLook Look(int model) => heroLooks?.Invoke(model) ?? HeroLook.Derived(model);
+        catalog = new SpriteCatalog(Look);
+        figureCatalog = new FigureCatalog(Look);
+        cache = string.IsNullOrEmpty(cacheFolder) ? null : new SpriteDiskCache(cacheFolder, GeneratorVersion, this.log);
+    }
+
+    /// <summary>The sprites of the main screen: drawn first, behind the loading bar.</summary>
+    public static IReadOnlyList<string> MainScreenSprites => ArtNames.MainScreen;
+
+    /// <summary>True when the name has a generator (no placeholder, nothing logged).</summary>
+    public bool CanDraw(string name) => catalog.Find(name) != null;
+
+    public Sprite GetSprite(string name)
+    {
+        if (sprites.TryGetValue(name, out var known))
+        {
+            return known.Value;
+        }
+
+        var generate = catalog.Find(name);
+        if (generate == null && name.StartsWith("Placeholder/", StringComparison.Ordinal))
+        {
+            // The part sprite of a placeholder figure: its missing name was reported already.
+            return PlaceholderSpriteSource.Create(name);
+        }
+
+        if (generate == null)
+        {
+            Report($"Art: no sprite is drawn for '{name}'; showing a placeholder.", name);
+            return PlaceholderSpriteSource.Create(name);
+        }
+
+        return sprites.GetOrAdd(name, n => new Lazy<Sprite>(() => LoadOrDraw(n, generate))).Value;
+    }
+
+    public FigureRig GetFigure(string name)
+    {
+        if (figures.TryGetValue(name, out var rig))
+        {
+            return rig;
+        }
+
+        var built = figureCatalog.Find(name);
+        if (built == null)
+        {
+            Report($"Art: no figure is built for '{name}'; showing a placeholder.", name);
+            return PlaceholderFigureSource.Create(name);
+        }
+
+        return figures.GetOrAdd(name, built);
+    }
+
+    public SoundClip? GetSound(string name)
+    {
+        var clip = sounds.GetOrAdd(name, SoundBank.Create);
+        if (clip == null)
+        {
+            Report($"Art: no sound is made for '{name}'.", name);
+        }
+
+        return clip;
+    }
+
+    /// <summary>
+    /// Draws (or reads from the cache) every named sprite, on all cores, reporting progress as
+    /// (done, total) from worker threads. Names without a generator are skipped quietly here and
+    /// reported when they are first shown.
+    /// </summary>
+    public void Prewarm(IReadOnlyCollection<string> names, Action<int, int>? progress = null, CancellationToken cancel = default)
+    {
+        var total = names.Count;
+        var done = 0;
+        progress?.Invoke(0, total);
+        Parallel.ForEach(names, new ParallelOptions { CancellationToken = cancel }, name =>
+        {
+            if (CanDraw(name))
+            {
+                GetSprite(name);
+            }
+
+            progress?.Invoke(Interlocked.Increment(ref done), total);
+        });
+    }
+
+    /// <summary>Draws the sprite without touching either cache; the benchmarks and the cache tests compare against it.</summary>
+    internal Sprite DrawFresh(string name) => catalog.Find(name)?.Invoke() ?? PlaceholderSpriteSource.Create(name);
+
+    internal SpriteDiskCache? DiskCache => cache;
+
+    private Sprite LoadOrDraw(string name, Func<Sprite> generate)
+    {
+        var cached = cache?.TryLoad(name);
+        if (cached != null)
+        {
+            return cached;
+        }
+
+        Sprite sprite;
+        try
+        {
+            sprite = generate();
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException or IndexOutOfRangeException or OverflowException)
+        {
+            // A generator fault must not take the game down; the player sees the placeholder.
+            log($"Art: drawing '{name}' failed ({e.Message}); showing a placeholder.");
+            return PlaceholderSpriteSource.Create(name);
+        }
+
+        cache?.Store(sprite);
+        return sprite;
+    }
+
+    private void Report(string message, string name)
+    {
+        if (reported.TryAdd(name, 0))
+        {
+            log(message);
+        }
+    }
+}

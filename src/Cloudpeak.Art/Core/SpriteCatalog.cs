@@ -1,0 +1,151 @@
+using System.Globalization;
+using Cloudpeak.Engine.Resources;
+
+namespace Cloudpeak.Art;
+
+/// <summary>
+/// Maps a resource name to the generator that draws it. Returns null for a name no generator
+/// answers to: an unknown family, a malformed name or a number out of range.
+/// </summary>
+internal sealed class SpriteCatalog
+{
+    private readonly Func<int, HeroLook> looks;
+
+    public SpriteCatalog(Func<int, HeroLook> looks) => this.looks = looks;
+
+    public Func<Sprite>? Find(string name)
+    {
+        var slash = name.IndexOf('/');
+        if (slash <= 0)
+        {
+            return null;
+        }
+
+        var family = name[..slash];
+        var rest = name[(slash + 1)..];
+        return family switch
+        {
+            "GoodIcon" => GoodIcon(name, rest),
+            "Pic" => Picture(name, rest),
+            "Textures" => Textures(name, rest),
+            "BuffIcon" => rest.Length is > 0 and <= 40 && IsPlain(rest) ? () => Emblems.Buff(name, rest) : null,
+            _ => null,
+        };
+    }
+
+    private Func<Sprite>? GoodIcon(string name, string rest)
+    {
+        if (GoodIcons.TryParse(rest, out var kind, out var n))
+        {
+            return () => GoodIcons.Draw(name, kind, n);
+        }
+
+        // Hero head icons of the sect map are named by model number.
+        if (TryNumber(rest, out var model) && (Portraits.IsHero(model) || Portraits.IsMonster(model)))
+        {
+            return () => HeadIcons.Draw(name, model, looks(model));
+        }
+
+        return null;
+    }
+
+    private Func<Sprite>? Picture(string name, string rest)
+    {
+        if (!TryNumber(rest, out var model))
+        {
+            return null;
+        }
+
+        return Portraits.IsHero(model) || Portraits.IsMonster(model) || Portraits.IsStory(model)
+            ? () => Portraits.Draw(name, model, looks(model))
+            : null;
+    }
+
+    private static Func<Sprite>? Textures(string name, string rest)
+    {
+        if (TrySuffix(rest, "color", out var color) && color is >= 0 and <= 9)
+        {
+            return () => QualityFrames.Draw(name, color);
+        }
+
+        foreach (var set in new[] { 1, 2 })
+        {
+            if (rest.StartsWith($"colorEffect{set}_", StringComparison.Ordinal)
+                && TryNumber(rest[$"colorEffect{set}_".Length..], out var frame) && frame < QualityFrames.SheenFrames)
+            {
+                return () => QualityFrames.DrawSheen(name, set, frame);
+            }
+        }
+
+        if (TrySuffix(rest, "parctice", out var practice) && practice is >= 1 and <= 999)
+        {
+            return () => Emblems.Practice(name, practice);
+        }
+
+        if (rest.StartsWith("StoneUI/", StringComparison.Ordinal))
+        {
+            return TrySuffix(rest["StoneUI/".Length..], "partnerBg", out var f) && HeroCards.IsFrame(f) ? () => HeroCards.Slot(name, f) : null;
+        }
+
+        if (!rest.StartsWith("PartnerUI/", StringComparison.Ordinal))
+        {
+            return null;
+        }
+
+        var ui = rest["PartnerUI/".Length..];
+        if (TrySuffix(ui, "fight_partnerBg", out var seat) && HeroCards.IsFrame(seat))
+        {
+            return () => HeroCards.Card(name, seat, 140, 170);
+        }
+
+        if (TrySuffix(ui, "fight_bg", out var card) && HeroCards.IsFrame(card))
+        {
+            return () => HeroCards.Card(name, card, 150, 190);
+        }
+
+        if (TrySuffix(ui, "partnerBg", out var row) && HeroCards.IsFrame(row))
+        {
+            return () => HeroCards.Card(name, row, 160, 210);
+        }
+
+        if (TrySuffix(ui, "colorName", out var banner) && HeroCards.IsFrame(banner))
+        {
+            return () => HeroCards.NameBanner(name, banner);
+        }
+
+        if (TrySuffix(ui, "partnerType", out var element) && element is >= 1 and <= 5)
+        {
+            return () => Emblems.Element(name, element);
+        }
+
+        if (TrySuffix(ui, "fetterIcon", out var school) && school is >= 1 and <= 5)
+        {
+            return () => Emblems.School(name, school);
+        }
+
+        if (TrySuffix(ui, "tjBg", out var tag) && tag is >= 0 and <= 9)
+        {
+            return () => HeroCards.EntryTag(name, tag);
+        }
+
+        return null;
+    }
+
+    /// <summary>"color3" with prefix "color" gives 3; the rest must be plain decimal digits.</summary>
+    internal static bool TrySuffix(string text, string prefix, out int number)
+    {
+        number = 0;
+        return text.StartsWith(prefix, StringComparison.Ordinal) && TryNumber(text[prefix.Length..], out number);
+    }
+
+    internal static bool TryNumber(string text, out int number)
+    {
+        number = 0;
+        return text.Length is > 0 and <= 9
+            && text.All(char.IsAsciiDigit)
+            && (text.Length == 1 || text[0] != '0')
+            && int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out number);
+    }
+
+    private static bool IsPlain(string text) => text.All(ch => char.IsAsciiLetterOrDigit(ch) || ch is '_' or '-');
+}

@@ -1,0 +1,220 @@
+using SkiaSharp;
+
+namespace Cloudpeak.Art;
+
+/// <summary>
+/// Monster and spirit-beast heads drawn around their centre, about 220 units across at scale 1:
+/// wolves, horned ox demons, serpents and wraiths, with glowing eyes in a colour that varies by id.
+/// </summary>
+internal static class Beasts
+{
+    public static int Variant(int n) => n % 4;
+
+    public static void PaintHead(SKCanvas c, float cx, float cy, float scale, int n, SKColor col)
+    {
+        var r = ArtRandom.For("beast", n);
+        var eye = Palette.FromHue(r.Range(20, 80) + ((n % 3) * 100), 80, 100);
+        c.Save();
+        c.Translate(cx, cy);
+        c.Scale(scale);
+        switch (Variant(n))
+        {
+            case 0: Wolf(c, col, eye, ref r); break;
+            case 1: Ox(c, col, eye, ref r); break;
+            case 2: Serpent(c, col, eye, ref r); break;
+            default: Wraith(c, col, eye, ref r); break;
+        }
+
+        c.Restore();
+    }
+
+    private static void Eyes(SKCanvas c, float dx, float y, float size, SKColor eye, bool slit)
+    {
+        for (var side = -1; side <= 1; side += 2)
+        {
+            Ink.Glow(c, side * dx, y, size * 2.4f, eye, 0.7f);
+            using var ball = Ink.Fill(Palette.Lighter(eye, 0.4f));
+            c.DrawOval(side * dx, y, size, size * 0.65f, ball);
+            using var pupil = Ink.Fill(Palette.Ink);
+            if (slit)
+            {
+                c.DrawOval(side * dx, y, size * 0.22f, size * 0.6f, pupil);
+            }
+            else
+            {
+                c.DrawCircle(side * dx, y, size * 0.35f, pupil);
+            }
+        }
+    }
+
+    private static void Wolf(SKCanvas c, SKColor col, SKColor eye, ref ArtRandom r)
+    {
+        var fur = Palette.Mix(col, new SKColor(0x70, 0x70, 0x78), 0.5f);
+        for (var side = -1; side <= 1; side += 2)
+        {
+            using var ear = Ink.Polygon(new(side * 30, -60), new(side * 80, -110), new(side * 76, -30));
+            Ink.Gem(c, ear, Palette.Darker(fur, 0.2f));
+        }
+
+        using (var head = new SKPath())
+        {
+            head.MoveTo(-84, -30);
+            head.CubicTo(-90, -90, 90, -90, 84, -30);
+            head.CubicTo(84, 20, 40, 40, 24, 90);
+            head.LineTo(-24, 90);
+            head.CubicTo(-40, 40, -84, 20, -84, -30);
+            head.Close();
+            Ink.Gem(c, head, fur);
+        }
+
+        using (var muzzle = IconShapes.Oval(0, 52, 34, 40))
+        {
+            Ink.Gem(c, muzzle, Palette.Lighter(fur, 0.3f));
+        }
+
+        using (var nose = Ink.Fill(Palette.Ink))
+        {
+            c.DrawOval(0, 30, 12, 8, nose);
+        }
+
+        using (var fang = Ink.Fill(Palette.Paper))
+        {
+            using var f1 = Ink.Polygon(new(-16, 70), new(-10, 96), new(-4, 70));
+            using var f2 = Ink.Polygon(new(16, 70), new(10, 96), new(4, 70));
+            c.DrawPath(f1, fang);
+            c.DrawPath(f2, fang);
+        }
+
+        using (var scar = Ink.Stroke(Palette.CinnabarDark, 4))
+        {
+            c.DrawLine(-60 + r.Range(0, 10), -40, -30, 0, scar);
+        }
+
+        Eyes(c, 36, -12, 14, eye, true);
+    }
+
+    private static void Ox(SKCanvas c, SKColor col, SKColor eye, ref ArtRandom r)
+    {
+        var hide = Palette.Mix(col, Palette.CinnabarDark, 0.45f);
+        using (var horns = Ink.Stroke(Palette.Paper, 18))
+        {
+            c.DrawArc(new SKRect(-130, -130, -20, -10), 170, 120, false, horns);
+            c.DrawArc(new SKRect(20, -130, 130, -10), 250, 120, false, horns);
+        }
+
+        using (var head = new SKPath())
+        {
+            head.MoveTo(-80, -50);
+            head.CubicTo(-70, -100, 70, -100, 80, -50);
+            head.CubicTo(90, 20, 60, 100, 0, 100);
+            head.CubicTo(-60, 100, -90, 20, -80, -50);
+            head.Close();
+            Ink.Gem(c, head, hide);
+        }
+
+        using (var snout = IconShapes.Oval(0, 62, 42, 30))
+        {
+            Ink.Gem(c, snout, Palette.Lighter(hide, 0.25f));
+        }
+
+        using (var nostril = Ink.Fill(Palette.Ink))
+        {
+            c.DrawOval(-14, 62, 7, 10, nostril);
+            c.DrawOval(14, 62, 7, 10, nostril);
+        }
+
+        using (var ring = Ink.Stroke(Palette.Gold, 5))
+        {
+            c.DrawArc(new SKRect(-14, 70, 14, 96), 0, 180, false, ring);
+        }
+
+        using (var brow = Ink.Stroke(Palette.Ink, 6))
+        {
+            c.DrawLine(-60, -40, -14, -20, brow);
+            c.DrawLine(60, -40, 14, -20, brow);
+        }
+
+        Eyes(c, 36, -8, 13, eye, false);
+        _ = r;
+    }
+
+    private static void Serpent(SKCanvas c, SKColor col, SKColor eye, ref ArtRandom r)
+    {
+        var scales = Palette.Mix(col, Palette.JadeDark, 0.4f);
+        using (var hood = new SKPath())
+        {
+            hood.MoveTo(0, -100);
+            hood.CubicTo(110, -90, 110, 60, 40, 100);
+            hood.LineTo(-40, 100);
+            hood.CubicTo(-110, 60, -110, -90, 0, -100);
+            hood.Close();
+            Ink.Gem(c, hood, Palette.Darker(scales, 0.3f));
+        }
+
+        using (var head = new SKPath())
+        {
+            head.MoveTo(0, -80);
+            head.CubicTo(60, -80, 64, 10, 30, 70);
+            head.QuadTo(0, 90, -30, 70);
+            head.CubicTo(-64, 10, -60, -80, 0, -80);
+            head.Close();
+            Ink.Gem(c, head, scales);
+        }
+
+        using (var pattern = Ink.Stroke(Palette.WithAlpha(Palette.Lighter(scales, 0.5f), 0.5f), 2))
+        {
+            for (var i = 0; i < 5; i++)
+            {
+                c.DrawArc(new SKRect(-30 + (i * 2), -70 + (i * 18), 30 - (i * 2), -40 + (i * 18)), 20, 140, false, pattern);
+            }
+        }
+
+        using (var tongue = Ink.Stroke(Palette.Cinnabar, 4))
+        {
+            c.DrawLine(0, 82, 0, 104, tongue);
+            c.DrawLine(0, 104, -8, 116, tongue);
+            c.DrawLine(0, 104, 8, 116, tongue);
+        }
+
+        Eyes(c, 26, -10, 12, eye, true);
+        _ = r;
+    }
+
+    private static void Wraith(SKCanvas c, SKColor col, SKColor eye, ref ArtRandom r)
+    {
+        var mist = Palette.Mix(col, Palette.Mist, 0.35f);
+        using (var body = new SKPath())
+        {
+            body.MoveTo(-80, 100);
+            for (var i = 0; i <= 8; i++)
+            {
+                var x = -80 + (i * 20);
+                body.LineTo(x, 100 + ((i % 2 == 0) ? 0 : 22) + r.Range(-4, 4));
+            }
+
+            body.CubicTo(90, 20, 80, -100, 0, -100);
+            body.CubicTo(-80, -100, -90, 20, -80, 100);
+            body.Close();
+            using var paint = Ink.Linear(new SKPoint(0, -100), new SKPoint(0, 120), Palette.WithAlpha(Palette.Lighter(mist, 0.2f), 0.95f), Palette.WithAlpha(mist, 0.7f), mist.WithAlpha(0));
+            c.DrawPath(body, paint);
+        }
+
+        using (var hollow = Ink.Fill(new SKColor(0x10, 0x08, 0x18, 230)))
+        {
+            c.DrawOval(-30, -20, 20, 26, hollow);
+            c.DrawOval(30, -20, 20, 26, hollow);
+            using var mouth = new SKPath();
+            mouth.MoveTo(-26, 40);
+            mouth.QuadTo(0, 80, 26, 40);
+            mouth.QuadTo(0, 56, -26, 40);
+            c.DrawPath(mouth, hollow);
+        }
+
+        Eyes(c, 30, -18, 9, eye, false);
+        using var chain = Ink.Stroke(Palette.GoldDark, 3);
+        for (var i = 0; i < 4; i++)
+        {
+            c.DrawOval(-70 + (i * 14), 70 + (i * 6), 6, 4, chain);
+        }
+    }
+}

@@ -1,0 +1,32 @@
+namespace Cloudpeak.Art;
+
+/// <summary>The host's "--art-sheets DIR" switch: writes the contact sheets and exits.</summary>
+public static class ArtSheetsCommand
+{
+    /// <summary>True when the arguments asked for sheets; exitCode is then the process's exit code.</summary>
+    public static bool TryRun(string[] args, out int exitCode)
+    {
+        exitCode = 0;
+        var at = Array.IndexOf(args, "--art-sheets");
+        if (at < 0)
+        {
+            return false;
+        }
+
+        if (at + 1 >= args.Length || args[at + 1].StartsWith("--", StringComparison.Ordinal))
+        {
+            Console.Error.WriteLine("--art-sheets needs a folder to write the sheets into.");
+            exitCode = 2;
+            return true;
+        }
+
+        // Sheets are drawn fresh, never from a cache, so they always show the current generators.
+        var art = new ArtProvider(null, message => Console.Error.WriteLine(message));
+        foreach (var file in ContactSheets.Write(art, args[at + 1]))
+        {
+            Console.WriteLine(file);
+        }
+
+        return true;
+    }
+}

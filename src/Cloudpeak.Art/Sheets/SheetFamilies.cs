@@ -1,0 +1,40 @@
+namespace Cloudpeak.Art;
+
+/// <summary>What each contact sheet shows.</summary>
+internal static class SheetFamilies
+{
+    public static IEnumerable<(string Family, IReadOnlyList<SheetRow> Rows)> All()
+    {
+        yield return ("icons", GoodIcons.Kinds.Select(kind => new SheetRow(
+            kind,
+            Enumerable.Range(1, 10).Select(n => new SheetCell($"GoodIcon/{kind}_{n}", $"Textures/color{n - 1}")).ToList())).ToList());
+
+        yield return ("frames", new List<SheetRow>
+        {
+            new("Textures/color0..9", Enumerable.Range(0, 10).Select(c => new SheetCell($"Textures/color{c}")).ToList()),
+            new("Textures/colorEffect1_k", Enumerable.Range(0, QualityFrames.SheenFrames).Select(k => new SheetCell($"Textures/colorEffect1_{k}")).ToList()),
+            new("Textures/colorEffect2_k", Enumerable.Range(0, QualityFrames.SheenFrames).Select(k => new SheetCell($"Textures/colorEffect2_{k}")).ToList()),
+        });
+
+        yield return ("portraits", new List<SheetRow>
+        {
+            new("Pic/1..10", Enumerable.Range(1, 10).Select(m => new SheetCell($"Pic/{m}")).ToList(), 0.75f),
+            new("Pic/11..20", Enumerable.Range(11, 10).Select(m => new SheetCell($"Pic/{m}")).ToList(), 0.75f),
+            new("Pic/201..210 (monsters)", Enumerable.Range(201, 10).Select(m => new SheetCell($"Pic/{m}")).ToList(), 0.75f),
+            new("Pic/2000..2005 (story)", Enumerable.Range(2000, 6).Select(m => new SheetCell($"Pic/{m}")).ToList(), 0.75f),
+            new("GoodIcon/<model> (head icons)", new[] { 1, 2, 3, 4, 5, 6, 7, 8, 201, 202, 203, 204 }.Select(m => new SheetCell($"GoodIcon/{m}")).ToList()),
+        });
+
+        yield return ("hero-ui", new List<SheetRow>
+        {
+            new("fight_bg / fight_partnerBg / partnerBg 1..3", new[] { "fight_bg", "fight_partnerBg", "partnerBg" }.SelectMany(p => Enumerable.Range(1, 3).Select(f => new SheetCell($"Textures/PartnerUI/{p}{f}"))).ToList(), 0.6f),
+            new("colorName 1..3, StoneUI/partnerBg 1..3", Enumerable.Range(1, 3).Select(f => new SheetCell($"Textures/PartnerUI/colorName{f}")).Concat(Enumerable.Range(1, 3).Select(f => new SheetCell($"Textures/StoneUI/partnerBg{f}"))).ToList()),
+            new("partnerType 1..5 (elements), fetterIcon 1..5 (schools)", Enumerable.Range(1, 5).Select(e => new SheetCell($"Textures/PartnerUI/partnerType{e}")).Concat(Enumerable.Range(1, 5).Select(s => new SheetCell($"Textures/PartnerUI/fetterIcon{s}"))).ToList()),
+            new("tjBg 0..9", Enumerable.Range(0, 10).Select(c => new SheetCell($"Textures/PartnerUI/tjBg{c}")).ToList()),
+            new("parctice 1..10", Enumerable.Range(1, 10).Select(i => new SheetCell($"Textures/parctice{i}")).ToList()),
+            new("BuffIcon/…", new[] { "buff_1", "buff_2", "buff_3", "buff_4", "buff_5", "buff_6", "buff_7", "buff_8" }.Select(b => new SheetCell($"BuffIcon/{b}")).ToList()),
+        });
+    }
+
+    public static IReadOnlyList<int> FigureModels() => [1, 2, 3, 4, 5, 14, 201, 202, 203, 204];
+}

@@ -1,0 +1,122 @@
+using Cloudpeak.Art;
+
+namespace Cloudpeak.Desktop.Tests.Art;
+
+public class CacheTests
+{
+    private static readonly string[] Sample = ["GoodIcon/weapon_3", "Pic/14", "Textures/color8", "Textures/PartnerUI/colorName1"];
+
+    [Fact]
+    public void The_next_start_reads_the_same_pixels_from_the_cache()
+    {
+        using var fixture = new ArtFixture();
+        var fresh = Sample.Select(fixture.Art.GetSprite).ToList();
+        Assert.Equal(Sample.Length, Directory.EnumerateFiles(fixture.Folder, "*.sprite", SearchOption.AllDirectories).Count());
+
+        // Make the files the only possible source: a provider that read them must match what was drawn.
+        var second = fixture.Create();
+        for (var i = 0; i < Sample.Length; i++)
+        {
+            var cached = second.GetSprite(Sample[i]);
+            Assert.Equal(fresh[i].Rgba, cached.Rgba);
+            Assert.Equal((fresh[i].Width, fresh[i].Height, fresh[i].Border), (cached.Width, cached.Height, cached.Border));
+            Assert.Equal(second.DrawFresh(Sample[i]).Rgba, cached.Rgba);
+        }
+
+        Assert.Empty(fixture.Log);
+    }
+
+    [Fact]
+    public void Cache_files_live_under_the_generator_version()
+    {
+        using var fixture = new ArtFixture();
+        fixture.Art.GetSprite("Textures/color1");
+        var file = Assert.Single(Directory.EnumerateFiles(fixture.Folder, "*.sprite", SearchOption.AllDirectories));
+        Assert.Contains(Path.Combine("art", "v" + ArtProvider.GeneratorVersion), file);
+    }
+
+    public static TheoryData<string> Damage() => ["truncated", "flipped", "garbage", "empty", "other-name"];
+
+    [Theory]
+    [MemberData(nameof(Damage))]
+    public void A_damaged_cache_file_is_logged_and_drawn_again(string damage)
+    {
+        using var fixture = new ArtFixture();
+        const string name = "GoodIcon/pill_4";
+        var original = fixture.Art.GetSprite(name);
+        var file = Assert.Single(Directory.EnumerateFiles(fixture.Folder, "*.sprite", SearchOption.AllDirectories));
+        var bytes = File.ReadAllBytes(file);
+        switch (damage)
+        {
+            case "truncated":
+                File.WriteAllBytes(file, bytes[..(bytes.Length / 2)]);
+                break;
+            case "flipped":
+                bytes[^5] ^= 0x5A;
+                bytes[^20] ^= 0x33;
+                File.WriteAllBytes(file, bytes);
+                break;
+            case "garbage":
+                File.WriteAllBytes(file, Enumerable.Range(0, 500).Select(i => (byte)(i * 7)).ToArray());
+                break;
+            case "empty":
+                File.WriteAllBytes(file, []);
+                break;
+            default:
+                // A valid file of another sprite put in this one's place.
+                var other = fixture.Create();
+                other.GetSprite("GoodIcon/pill_5");
+                var otherFile = Directory.EnumerateFiles(fixture.Folder, "*pill_5*", SearchOption.AllDirectories).Single();
+                File.Copy(otherFile, file, overwrite: true);
+                break;
+        }
+
+        var next = fixture.Create();
+        var redrawn = next.GetSprite(name);
+        Assert.False(redrawn.IsPlaceholder);
+        Assert.Equal(original.Rgba, redrawn.Rgba);
+        Assert.Contains(fixture.Log, line => line.Contains("Art cache", StringComparison.Ordinal));
+
+        // The file was replaced with a good copy: a third start reads it without complaint.
+        fixture.Log.Clear();
+        Assert.Equal(original.Rgba, fixture.Create().GetSprite(name).Rgba);
+        Assert.Empty(fixture.Log);
+    }
+
+    [Fact]
+    public void Prewarm_reports_progress_up_to_the_total_and_fills_the_cache()
+    {
+        using var fixture = new ArtFixture();
+        var names = Sample.Append("Nothing/here").ToList();
+        var seen = new List<(int Done, int Total)>();
+        fixture.Art.Prewarm(names, (done, total) =>
+        {
+            lock (seen)
+            {
+                seen.Add((done, total));
+            }
+        });
+
+        Assert.Contains((0, names.Count), seen);
+        Assert.Contains((names.Count, names.Count), seen);
+        Assert.All(seen, p => Assert.Equal(names.Count, p.Total));
+        Assert.Equal(Sample.Length, Directory.EnumerateFiles(fixture.Folder, "*.sprite", SearchOption.AllDirectories).Count());
+    }
+
+    [Fact]
+    public void An_unwritable_cache_folder_still_gives_sprites()
+    {
+        using var fixture = new ArtFixture();
+        File.WriteAllText(fixture.Folder, "a file where the folder should be");
+        try
+        {
+            var art = fixture.Create();
+            ArtAssert.Drawn(art.GetSprite("GoodIcon/ore_2"));
+            Assert.Contains(fixture.Log, line => line.Contains("cannot write", StringComparison.Ordinal));
+        }
+        finally
+        {
+            File.Delete(fixture.Folder);
+        }
+    }
+}
