@@ -1,3 +1,5 @@
+using Cloudpeak.Desktop.Hosting;
+
 namespace Cloudpeak.Desktop;
 
 public static class Program
@@ -9,7 +11,6 @@ public static class Program
             return sheetsExit;
         }
 
-        Console.WriteLine("云岫仙宗");
-        return 0;
+        return Boot.Run(args);
     }
 }

@@ -26,6 +26,8 @@ public static class ContentGenerator
         BuildingTables.Write(content);
         SectTables.Write(content);
         SystemTable.Write(content);
+        Features.BattleModes.Write(content);
+        Features.Activities.Write(content);
 
         var result = new SortedDictionary<string, string>(StringComparer.Ordinal);
         foreach (var table in content.Tables.Append(content.Goods.Table))

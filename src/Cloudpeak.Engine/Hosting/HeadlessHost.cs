@@ -92,6 +92,25 @@ public sealed class HeadlessHost
         Scene.Input.PointerUp(point);
     }
 
+    /// <summary>
+    /// Presses at <paramref name="from"/>, moves to <paramref name="to"/> in <paramref name="steps"/>
+    /// frames and releases there, as a finger swiping a list.
+    /// </summary>
+    public void Drag(Vector2 from, Vector2 to, int steps = 10)
+    {
+        Scene.Input.PointerDown(from);
+        for (var i = 1; i <= steps; i++)
+        {
+            Scene.Input.PointerMove(Vector2.Lerp(from, to, i / (float)steps));
+            RunFrame();
+        }
+
+        Scene.Input.PointerUp(to);
+    }
+
+    /// <summary>Turns the wheel over the node at <paramref name="path"/> (positive notches scroll up).</summary>
+    public void Wheel(string path, float notches) => Scene.Input.Scroll(Find(path).WorldCenter, notches);
+
     private static Node? HandlerFor(Node? node)
     {
         for (var n = node; n != null; n = n.Parent)

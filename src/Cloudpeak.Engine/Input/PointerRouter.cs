@@ -7,12 +7,14 @@ namespace Cloudpeak.Engine.Input;
 /// Routes pointer presses and releases to nodes front to back. The frontmost active node whose
 /// rectangle holds the point and that is a raycast target is hit; the event then goes to the
 /// nearest node, from the hit one upward, that handles pointers. A click is a release over the
-/// same handler that took the press.
+/// same handler that took the press. A press that moves past <see cref="DragThreshold"/> is handed
+/// to the nearest <see cref="IDragHandler"/> above the pressed node and no longer clicks; the wheel
+/// goes to the nearest <see cref="IScrollHandler"/> under the pointer.
 /// </summary>
 public sealed class PointerRouter
 {
     private readonly Scene scene;
-    private readonly Dictionary<int, (Node Handler, Vector2 PressPosition)> pressed = new();
+    private readonly Dictionary<int, Press> pressed = new();
 
     internal PointerRouter(Scene scene)
     {
@@ -27,6 +29,15 @@ public sealed class PointerRouter
 
     public bool IsPressed(int pointerId = 0) => pressed.ContainsKey(pointerId);
 
+    /// <summary>Design units a press must move before it becomes a drag.</summary>
+    public float DragThreshold { get; set; } = 10f;
+
+    /// <summary>Raised at every press, before it is routed, with the node hit (null for none): focus follows it.</summary>
+    public event Action<Node?>? Pressing;
+
+    /// <summary>Whether the press of <paramref name="pointerId"/> has become a drag.</summary>
+    public bool IsDragging(int pointerId = 0) => pressed.TryGetValue(pointerId, out var press) && press.Drag != null;
+
     public void PointerDown(Vector2 point, int pointerId = 0)
     {
         if (pressed.ContainsKey(pointerId))
@@ -36,14 +47,61 @@ public sealed class PointerRouter
         }
 
         var hit = HitTest(point);
+        Pressing?.Invoke(hit);
         var handler = HandlerOf(hit);
         if (handler == null)
         {
             return;
         }
 
-        pressed[pointerId] = (handler, point);
+        pressed[pointerId] = new Press(handler, point, hit);
         scene.Guard(() => handler.OnPointerDown(new PointerEvent(pointerId, point, point, hit)));
+    }
+
+    /// <summary>The pointer moved; a press that travels far enough becomes a drag.</summary>
+    public void PointerMove(Vector2 point, int pointerId = 0)
+    {
+        if (!pressed.TryGetValue(pointerId, out var press))
+        {
+            return;
+        }
+
+        var e = new PointerEvent(pointerId, point, press.PressPosition, press.Hit);
+        if (press.Drag == null)
+        {
+            if (Vector2.Distance(point, press.PressPosition) < DragThreshold)
+            {
+                return;
+            }
+
+            var drag = DragHandlerOf(press.Hit);
+            if (drag == null)
+            {
+                return;
+            }
+
+            press.Drag = drag;
+            press.LastPosition = press.PressPosition;
+            scene.Guard(() => drag.OnBeginDrag(e));
+        }
+
+        var delta = point - press.LastPosition;
+        press.LastPosition = point;
+        var target = press.Drag;
+        scene.Guard(() => target.OnDrag(e, delta));
+    }
+
+    /// <summary>The wheel turned by <paramref name="notches"/> (positive away from the user) over <paramref name="point"/>.</summary>
+    public void Scroll(Vector2 point, float notches)
+    {
+        for (var node = HitTest(point); node != null; node = node.Parent)
+        {
+            if (node is IScrollHandler handler)
+            {
+                scene.Guard(() => handler.OnScroll(point, notches));
+                return;
+            }
+        }
     }
 
     public void PointerUp(Vector2 point, int pointerId = 0)
@@ -57,6 +115,12 @@ public sealed class PointerRouter
         var e = new PointerEvent(pointerId, point, press.PressPosition, hit);
         var handler = press.Handler;
         scene.Guard(() => handler.OnPointerUp(e));
+        if (press.Drag is { } drag)
+        {
+            scene.Guard(() => drag.OnEndDrag(e));
+            return;
+        }
+
         if (!handler.IsDestroyed && handler.ActiveInHierarchy && HandlerOf(hit) == handler)
         {
             scene.Guard(() => handler.OnPointerClick(e));
@@ -71,7 +135,24 @@ public sealed class PointerRouter
             pressed.Remove(id);
             var e = new PointerEvent(id, press.PressPosition, press.PressPosition, null);
             scene.Guard(() => press.Handler.OnPointerUp(e));
+            if (press.Drag is { } drag)
+            {
+                scene.Guard(() => drag.OnEndDrag(e));
+            }
         }
+    }
+
+    private static IDragHandler? DragHandlerOf(Node? hit)
+    {
+        for (var node = hit; node != null; node = node.Parent)
+        {
+            if (node is IDragHandler handler && node.ActiveInHierarchy)
+            {
+                return handler;
+            }
+        }
+
+        return null;
     }
 
     private static Node? HandlerOf(Node? hit)
@@ -111,5 +192,18 @@ public sealed class PointerRouter
         }
 
         return inside && node.RaycastTarget ? node : null;
+    }
+
+    private sealed class Press(Node handler, Vector2 pressPosition, Node? hit)
+    {
+        public Node Handler { get; } = handler;
+
+        public Vector2 PressPosition { get; } = pressPosition;
+
+        public Node? Hit { get; } = hit;
+
+        public Vector2 LastPosition { get; set; } = pressPosition;
+
+        public IDragHandler? Drag { get; set; }
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cloudpeak.Engine.SceneGraph;
 using Cloudpeak.Game.PlatformApi;
+using Cloudpeak.Game.Player;
 
 namespace Cloudpeak.Game.Shell;
 
@@ -49,5 +50,21 @@ public abstract class BaseView : Behaviour
             Node.OffsetMin = Vector2.Zero;
             Node.OffsetMax = new Vector2(0f, -units);
         }
+    }
+
+    /// <summary>The refresh rule; views with per-frame work of their own put it in <see cref="OnUpdate"/>.</summary>
+    protected sealed override void Update(float deltaTime)
+    {
+        if (GameModel.Instance.Update)
+        {
+            UpdateData();
+        }
+
+        OnUpdate(deltaTime);
+    }
+
+    /// <summary>Per-frame work of a view (countdowns, animations), after the refresh.</summary>
+    protected virtual void OnUpdate(float deltaTime)
+    {
     }
 }

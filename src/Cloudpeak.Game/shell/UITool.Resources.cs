@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Cloudpeak.Engine.Controls;
 using Cloudpeak.Engine.Resources;
 using Cloudpeak.Engine.SceneGraph;
+using Cloudpeak.Game.Config;
 using Cloudpeak.Game.PlatformApi;
 
 namespace Cloudpeak.Game.Shell;
@@ -30,6 +31,13 @@ public static partial class UITool
     public static Sprite LoadGoodIcon(string icon) => EngineResources.Sprites.GetSprite("GoodIcon/" + icon);
 
     public static Sprite LoadPic(long modelId) => EngineResources.Sprites.GetSprite("Pic/" + modelId);
+
+    /// <summary>The portrait of a hero by its id; the placeholder (logged) when the hero is unknown.</summary>
+    public static Sprite LoadParnterPic(long partnerId)
+    {
+        var cfg = data_partnerList.Instance.getCfg(partnerId);
+        return EngineResources.Sprites.GetSprite("Pic/" + (cfg?.model ?? partnerId));
+    }
 
     /// <summary>A new copy of the template <paramref name="template"/> ("Panel/GoodsItem") under <paramref name="parent"/>.</summary>
     public static Node? Instantiate(string template, Node parent)

@@ -5,8 +5,10 @@ using Cloudpeak.Game.Shell;
 namespace Cloudpeak.Game.Tests.Fakes;
 
 /// <summary>
-/// A fresh game state with a headless engine under it: views open under <see cref="Root"/>, frames
-/// run at 60 a second, and a test clicks buttons by path and reads texts, as a player would.
+/// A fresh game state with a headless engine under it, booted like the real game: the main-scene
+/// behaviour runs its duties (timers, the refresh flag, the deferred save) at the start of every
+/// frame, views open under <see cref="Root"/>, frames run at 60 a second, and a test clicks
+/// buttons by path and reads texts, as a player would.
 /// </summary>
 public sealed class ViewHost
 {
@@ -14,8 +16,13 @@ public sealed class ViewHost
     {
         Platform = platform;
         Host = new HeadlessHost();
-        GUIManager.Instance.UIRoot = Host.Root;
+        Start = new StartManager { UIRoot = Host.Root };
+        Start.Awake();
+        Start.Start();
+        Host.Scene.FrameDuties = Start.Update;
     }
+
+    public StartManager Start { get; }
 
     public TestPlatform Platform { get; }
 

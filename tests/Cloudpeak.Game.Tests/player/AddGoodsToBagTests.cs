@@ -98,7 +98,7 @@ public class AddGoodsToBagTests
     [Fact]
     public void First_copies_of_a_hero_unlock_it_and_the_rest_land_in_the_bag()
     {
-        var (_, roster) = Loaded();
+        var (_, roster) = PlayerViews.Open();
         var observer = new RecordingObserver();
         Model.AddObserver(observer);
 
@@ -106,7 +106,9 @@ public class AddGoodsToBagTests
 
         Assert.Equal(3, roster.Partners[HeroId]);
         Assert.Equal(2, Model.bagList[HeroGoods]);
-        Assert.Equal([[GameModel.GetKindPartner, HeroId]], GoodGetView.goodsList);
+        var shown = GUIManager.Instance.GetView<GoodGetView>(GoodGetView.ViewName)!;
+        Assert.Equal((GameModel.GetKindPartner, HeroId), (shown.kind, shown.id));
+        Assert.Empty(GoodGetView.goodsList);
         Assert.Equal(["joined 7"], observer.Calls);
 
         Model.AddGoodsToBag(HeroGoods, 1);
@@ -117,14 +119,15 @@ public class AddGoodsToBagTests
     [Theory]
     [InlineData(Pet)]
     [InlineData(Car)]
-    public void First_copy_of_a_pet_or_artifact_unlocks_it_unless_the_bag_already_holds_it(long goodId)
+    public void First_copy_of_a_pet_or_artifact_unlocks_it_and_further_copies_are_goods(long goodId)
     {
-        var (_, roster) = Loaded();
+        var (_, roster) = PlayerViews.Open();
         var owned = goodId == Pet ? roster.Pets : roster.Cars;
 
         Model.AddGoodsToBag(goodId, 1);
         Assert.Equal(1, owned[goodId]);
         Assert.False(Model.bagList_equip.ContainsKey(goodId));
+        Assert.Equal(goodId, GUIManager.Instance.GetView<GoodGetView>(GoodGetView.ViewName)!.id);
 
         Model.AddGoodsToBag(goodId, 2);
         Assert.Equal(1, owned[goodId]);

@@ -9,9 +9,9 @@ public static class PlayerFixture
     public const long Herb = 1001;
     public const long Pill = 1002;
     public const long PillArmour = 1003;
-    public const long Helmet = 2001;
-    public const long Robe = 2002;
-    public const long Sword = 2003;
+    public const long Helmet = 20001;
+    public const long Robe = 20002;
+    public const long Sword = 20003;
     public const long Pet = 3001;
     public const long Car = 3002;
     public const long Treasure = 4001;

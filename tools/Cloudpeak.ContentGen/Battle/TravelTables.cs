@@ -6,7 +6,7 @@ namespace Cloudpeak.ContentGen.Battle;
 
 /// <summary>
 /// The travel chain: 400 stages in 40 chapters of ten. Stage s fights monster group s; the first two
-/// stages are a welcome without battle that brings the first two heroes, and every chapter's last
+/// stages are a welcome without battle that bring the second and third heroes (the opening story brings the first), and every chapter's last
 /// stage brings a new one.
 /// </summary>
 public static class TravelTables
@@ -39,10 +39,10 @@ public static class TravelTables
     {
         if (stage <= 2)
         {
-            return HeroRoster.Heroes[stage - 1];
+            return HeroRoster.Heroes[stage];
         }
 
-        return stage % PerChapter == 0 ? HeroRoster.Heroes[stage / PerChapter + 1] : null;
+        return stage % PerChapter == 0 ? HeroRoster.Heroes[stage / PerChapter + 2] : null;
     }
 
     private static long StoneReward(int stage) => Curve.Nice(200 * Math.Pow(1.012, stage) * (1 + stage / 20.0));

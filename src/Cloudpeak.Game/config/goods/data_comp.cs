@@ -20,6 +20,20 @@ public sealed class data_comp : data_base<data_comp>
     /// <summary>The goods combines and the player holds enough of it.</summary>
     public bool IsCanComp(long id) => dic.TryGetValue(id, out var cfg) && GameModel.Instance.GetGoodsNumber(id) >= cfg.number;
 
+    /// <summary>Combines as many whole sets of the goods as are held; the reward popup grants the result.</summary>
+    public void CompTarget(long id)
+    {
+        if (!dic.TryGetValue(id, out var cfg))
+        {
+            return;
+        }
+
+        var count = GameModel.Instance.GetGoodsNumber(id);
+        var k = cfg.number == 0 ? 0 : count / cfg.number;
+        GameModel.Instance.AddGoodsToBag(id, -k * cfg.number);
+        AwardView.Show([[cfg.targetId, k]], AwardView.DefaultTitle);
+    }
+
     protected override void process(JsonElement row)
     {
         var cfg = ParseRow<CompCfg>(row);

@@ -7,7 +7,7 @@ namespace Cloudpeak.Game.Config;
 /// The game's global settings. Each row of the table names one setting by its key; the row is
 /// turned into the field of the same name and not kept.
 /// </summary>
-public sealed class data_system : data_base<data_system>
+public sealed partial class data_system : data_base<data_system>
 {
     private bool stopped;
 

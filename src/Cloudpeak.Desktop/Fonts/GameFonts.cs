@@ -1,0 +1,96 @@
+using Cloudpeak.Engine.Typography;
+using FontStashSharp;
+using FontStashSharp.Interfaces;
+using FontStashSharp.Rasterizers.StbTrueTypeSharp;
+
+namespace Cloudpeak.Desktop.Fonts;
+
+/// <summary>
+/// The game's fonts: one FontStashSharp font system holding the CJK face and the Latin fallback,
+/// measured for layout in design units and drawn at pixel sizes. A character neither face has
+/// is logged once instead of silently drawn as a box.
+/// </summary>
+internal sealed class GameFonts : ITextMeasurer, IDisposable
+{
+    private readonly FontSystem system;
+    private readonly List<IFontSource> sources;
+    private readonly HashSet<int> checkedCodepoints = new();
+    private readonly Action<string> warn;
+
+    private GameFonts(FontSystem system, List<IFontSource> sources, Action<string> warn)
+    {
+        this.system = system;
+        this.sources = sources;
+        this.warn = warn;
+    }
+
+    /// <summary>Characters reported missing so far (for tests and the log).</summary>
+    public List<int> MissingCodepoints { get; } = new();
+
+    public static GameFonts Load(FontChoice choice, Action<string> warn)
+    {
+        var loader = new RecordingLoader();
+        var system = new FontSystem(new FontSystemSettings
+        {
+            FontLoader = loader,
+            TextureWidth = 2048,
+            TextureHeight = 2048,
+            FontResolutionFactor = 1f,
+        });
+        foreach (var face in new[] { choice.Cjk, choice.Latin })
+        {
+            if (face != null)
+            {
+                var data = File.ReadAllBytes(face.Path);
+                system.AddFont(TrueTypeCollection.ExtractFace(data, face.FaceIndex));
+            }
+        }
+
+        return new GameFonts(system, loader.Sources, warn);
+    }
+
+    /// <summary>The font at a pixel size, rounded to whole pixels so that window sizes share glyph caches.</summary>
+    public SpriteFontBase AtPixelSize(float pixels) => system.GetFont(MathF.Max(1f, MathF.Round(pixels)));
+
+    public float MeasureWidth(string text, float fontSize)
+    {
+        ReportMissingGlyphs(text);
+        return system.GetFont(fontSize).MeasureString(text).X;
+    }
+
+    public float LineHeight(float fontSize) => system.GetFont(fontSize).LineHeight;
+
+    public bool HasGlyph(int codepoint) => sources.Any(s => s.GetGlyphId(codepoint) != null);
+
+    public void Dispose() => system.Dispose();
+
+    private void ReportMissingGlyphs(string text)
+    {
+        foreach (var rune in text.EnumerateRunes())
+        {
+            var value = rune.Value;
+            if (value < 0x20 || !checkedCodepoints.Add(value) || HasGlyph(value))
+            {
+                continue;
+            }
+
+            MissingCodepoints.Add(value);
+            warn($"No installed font has '{rune}' (U+{value:X4}); it cannot be drawn. Install a fuller CJK font or set CLOUDPEAK_FONT.");
+        }
+    }
+
+    /// <summary>The rasterizer's loader, keeping each loaded face so glyph coverage can be asked.</summary>
+    private sealed class RecordingLoader : IFontLoader
+    {
+        private readonly StbTrueTypeSharpLoader inner = new(new StbTrueTypeSharpSettings());
+
+        public List<IFontSource> Sources { get; } = new();
+
+        public IFontSource Load(byte[] data)
+        {
+            var source = inner.Load(data);
+            Sources.Add(source);
+            return source;
+        }
+    }
+}

@@ -1,0 +1,146 @@
+using Cloudpeak.Desktop.Audio;
+using Cloudpeak.Desktop.Fonts;
+using Cloudpeak.Desktop.Platform;
+using Cloudpeak.Desktop.Storage;
+using Cloudpeak.Engine.Controls;
+using Cloudpeak.Engine.Resources;
+using Cloudpeak.Engine.SceneGraph;
+using Cloudpeak.Game.PlatformApi;
+using Cloudpeak.Game.Shell;
+
+namespace Cloudpeak.Desktop.Hosting;
+
+/// <summary>
+/// Start-up of the desktop game: log, fonts, save, platform services, then the window with the
+/// first screen and the game's frame duties. Exit codes: 0 normal, 2 bad arguments, 3 no font.
+/// </summary>
+internal static class Boot
+{
+    public const int BadArguments = 2;
+    public const int NoFont = 3;
+
+    public static int Run(string[] args)
+    {
+        LaunchOptions options;
+        try
+        {
+            options = LaunchOptions.Parse(args);
+        }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine(LaunchOptions.Usage);
+            return BadArguments;
+        }
+
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(LaunchOptions.Usage);
+            return 0;
+        }
+
+        using var log = new EngineLog();
+        var dataFolder = DataFolders.DataDirectory;
+        log.AttachFile(Path.Combine(dataFolder, "logs", "cloudpeak.log"));
+
+        var choice = new FontLocator(Environment.GetEnvironmentVariable).Locate(out var problem);
+        if (choice == null)
+        {
+            var message = FontLocator.MissingFontMessage(problem!);
+            log.LogError(problem!);
+            Console.Error.WriteLine(message);
+            return NoFont;
+        }
+
+        log.Log($"Fonts: {choice.Cjk}{(choice.Latin != null ? $", fallback {choice.Latin}" : string.Empty)}.");
+        using var fonts = GameFonts.Load(choice, log.LogWarning);
+        EngineResources.TextMeasurer = fonts;
+
+        var art = new Cloudpeak.Art.ArtProvider(DataFolders.CacheDirectory, log.LogWarning);
+        EngineResources.Sprites = art;
+        EngineResources.Sounds = art;
+        EngineResources.Figures = art;
+
+        Sdl.InstallResolver();
+        var opened = SqlitePreferenceStore.Open(DataFolders.SaveFilePath, log);
+        var store = opened.Succeeded ? opened.Store : null;
+        try
+        {
+            using var game = RunWindow(options, fonts, log, store, opened.Failure, dataFolder);
+        }
+        finally
+        {
+            if (store != null)
+            {
+                store.FlushAndWait();
+                store.Dispose();
+            }
+        }
+
+        return 0;
+    }
+
+    private static CloudpeakGame RunWindow(LaunchOptions options, GameFonts fonts, EngineLog log, SqlitePreferenceStore? store, StoreOpenFailure? failure, string dataFolder)
+    {
+        var game = new CloudpeakGame(options, fonts, log);
+        using var audio = new MonoGameAudioOutput(log);
+        EngineResources.Audio = audio;
+
+        Cloudpeak.Game.PlatformApi.Platform.Install(new PlatformServices
+        {
+            Prefs = store,
+            Realtime = new StopwatchRealtimeClock(),
+            DeviceClock = new SystemDeviceClock(),
+            Random = new SystemRandomSource(),
+            Log = log,
+            Clipboard = new SdlClipboard(log),
+            Device = new DesktopDevice(dataFolder, log, () => store, game.Exit, () => game.WindowWidth),
+            TextResources = new EmbeddedTextResources(),
+        });
+
+        var uiRoot = game.Scene.Root.AddChild(new Node("UIRoot"));
+        uiRoot.Stretch();
+        if (store == null)
+        {
+            // Without the save the game must not run: it would start a new sect over the player's.
+            ShowStartFailure(uiRoot, failure!);
+        }
+        else
+        {
+            FirstScreen.Build(uiRoot);
+            var startManager = new StartManager { UIRoot = uiRoot };
+            game.Scene.FrameDuties = startManager.Update;
+            game.PauseChanged += paused =>
+            {
+                if (paused)
+                {
+                    store.Flush();
+                }
+
+                startManager.OnApplicationPause(paused);
+            };
+            game.FocusLost += store.Flush;
+            game.Exiting += (_, _) => store.FlushAndWait();
+            startManager.Awake();
+            startManager.Start();
+        }
+
+        game.Run();
+        return game;
+    }
+
+    private static void ShowStartFailure(Node uiRoot, StoreOpenFailure failure)
+    {
+        Console.Error.WriteLine(failure.Message);
+        var panel = uiRoot.AddChild(new Image("StartFailure") { Color = Color.FromHex("1A0A0C") });
+        panel.Stretch();
+        var text = panel.AddChild(new Text("messageTxt")
+        {
+            Content = failure.PlayerMessage,
+            FontSize = 34f,
+            Color = Color.FromHex("E9C97A"),
+            Alignment = TextAnchor.MiddleCenter,
+        });
+        text.Stretch(60f, 60f, 60f, 60f);
+    }
+}

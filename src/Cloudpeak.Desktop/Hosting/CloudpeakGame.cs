@@ -1,0 +1,286 @@
+using System.Diagnostics;
+using Cloudpeak.Desktop.Fonts;
+using Cloudpeak.Desktop.Platform;
+using Cloudpeak.Desktop.Rendering;
+using Cloudpeak.Engine.Controls;
+using Cloudpeak.Engine.SceneGraph;
+using Cloudpeak.Game.PlatformApi;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using NVector2 = System.Numerics.Vector2;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace Cloudpeak.Desktop.Hosting;
+
+/// <summary>
+/// The window: a resizable portrait MonoGame window that runs the scene's frames with the real
+/// (unscaled) delta, turns the mouse into the pointer, tells the game when it is minimised or
+/// restored, and draws the scene letterboxed.
+/// </summary>
+internal sealed class CloudpeakGame : Microsoft.Xna.Framework.Game
+{
+    public const string WindowTitle = "云岫仙宗";
+    public const int DefaultWidth = 450;
+    public const int DefaultHeight = 800;
+
+    private static readonly XnaColor Bars = new(8, 5, 6);
+
+    // Backspace comes with the typed text (it repeats there); these come from the key state.
+    private static readonly (Keys Key, EditKey Edit)[] EditingKeys =
+    [
+        (Keys.Delete, EditKey.Delete), (Keys.Left, EditKey.Left), (Keys.Right, EditKey.Right),
+        (Keys.Home, EditKey.Home), (Keys.End, EditKey.End), (Keys.Enter, EditKey.Enter), (Keys.Escape, EditKey.Escape),
+    ];
+
+    private readonly GraphicsDeviceManager graphics;
+    private readonly GameFonts fonts;
+    private readonly LaunchOptions options;
+    private readonly IEngineLog log;
+    private readonly Stopwatch frameClock = new();
+    private readonly Scene scene = new();
+    private RenderContext? render;
+    private SceneRenderer? renderer;
+    private TimeSpan lastFrame;
+    private ButtonState lastButton = ButtonState.Released;
+    private int lastWheel;
+    private NVector2 lastPointer;
+    private KeyboardState lastKeys;
+    private bool? minimised;
+    private int framesDrawn;
+
+    public CloudpeakGame(LaunchOptions options, GameFonts fonts, IEngineLog log)
+    {
+        this.options = options;
+        this.fonts = fonts;
+        this.log = log;
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = DefaultWidth,
+            PreferredBackBufferHeight = DefaultHeight,
+            SynchronizeWithVerticalRetrace = true,
+            PreferMultiSampling = false,
+        };
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = WindowTitle;
+        Scene.Current = scene;
+        scene.ExceptionHandler = e => this.log.LogException(e);
+    }
+
+    /// <summary>The scene the window shows; boot puts the first screen and the game's frame duties on it.</summary>
+    public Scene Scene => scene;
+
+    /// <summary>Raised on minimise (true) and restore (false).</summary>
+    public event Action<bool>? PauseChanged;
+
+    /// <summary>Raised when the window loses focus.</summary>
+    public event Action? FocusLost;
+
+    public int WindowWidth => GraphicsDevice?.PresentationParameters.BackBufferWidth ?? DefaultWidth;
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        Window.ClientSizeChanged += (_, _) => FollowWindowSize();
+        Deactivated += (_, _) =>
+        {
+            // A release outside the window never arrives: end the press rather than leave a button held.
+            scene.Input.CancelAll();
+            FocusLost?.Invoke();
+        };
+        Window.TextInput += OnTextInput;
+        frameClock.Start();
+        lastWheel = Mouse.GetState().ScrollWheelValue;
+    }
+
+    protected override void LoadContent()
+    {
+        render = new RenderContext(GraphicsDevice, fonts);
+        renderer = new SceneRenderer(render);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        var now = frameClock.Elapsed;
+        var delta = (float)(now - lastFrame).TotalSeconds;
+        lastFrame = now;
+
+        FollowMinimise();
+        RoutePointer();
+        RouteKeys();
+        scene.RunFrame(delta);
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        GraphicsDevice.Clear(Bars);
+        if (render != null && renderer != null)
+        {
+            var size = GraphicsDevice.PresentationParameters;
+            render.Begin(size.BackBufferWidth, size.BackBufferHeight);
+            try
+            {
+                renderer.Draw(scene.Root);
+            }
+            catch (Exception e)
+            {
+                log.LogException(e);
+            }
+            finally
+            {
+                render.End();
+            }
+        }
+
+        base.Draw(gameTime);
+        framesDrawn++;
+        if (options.ScreenshotPath != null && framesDrawn >= options.ScreenshotAfterFrames)
+        {
+            SaveScreenshot(options.ScreenshotPath);
+            Exit();
+        }
+    }
+
+    protected override void UnloadContent()
+    {
+        render?.Dispose();
+        base.UnloadContent();
+    }
+
+    private void SaveScreenshot(string path)
+    {
+        var size = GraphicsDevice.PresentationParameters;
+        var pixels = new XnaColor[size.BackBufferWidth * size.BackBufferHeight];
+        GraphicsDevice.GetBackBufferData(pixels);
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            // The back buffer's alpha is whatever blending left; a screenshot is opaque.
+            pixels[i].A = 255;
+        }
+
+        using var texture = new Texture2D(GraphicsDevice, size.BackBufferWidth, size.BackBufferHeight);
+        texture.SetData(pixels);
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        using var file = File.Create(path);
+        texture.SaveAsPng(file, size.BackBufferWidth, size.BackBufferHeight);
+        log.Log($"Screenshot saved to {path} after {framesDrawn} frames.");
+    }
+
+    private void FollowWindowSize()
+    {
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0)
+        {
+            return;
+        }
+
+        if (graphics.PreferredBackBufferWidth != bounds.Width || graphics.PreferredBackBufferHeight != bounds.Height)
+        {
+            graphics.PreferredBackBufferWidth = bounds.Width;
+            graphics.PreferredBackBufferHeight = bounds.Height;
+            graphics.ApplyChanges();
+        }
+    }
+
+    /// <summary>Minimising is the desktop's "going to the background"; SDL's window flags tell it.</summary>
+    private void FollowMinimise()
+    {
+        bool now;
+        try
+        {
+            now = (Sdl.GetWindowFlags(Window.Handle) & Sdl.WindowMinimized) != 0;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return;
+        }
+
+        if (minimised == null)
+        {
+            // The first frame only learns the starting state; the game starts in the foreground.
+            minimised = now;
+            return;
+        }
+
+        if (now != minimised)
+        {
+            minimised = now;
+            log.Log(now ? "Window minimised." : "Window restored.");
+            PauseChanged?.Invoke(now);
+        }
+    }
+
+    /// <summary>Typed and composed text for the focused input field; control characters are keys, not text.</summary>
+    private void OnTextInput(object? sender, TextInputEventArgs e)
+    {
+        if (e.Character == '\b')
+        {
+            scene.SendKey(EditKey.Backspace);
+        }
+        else if (!char.IsControl(e.Character))
+        {
+            scene.SendText(e.Character.ToString());
+        }
+    }
+
+    private void RouteKeys()
+    {
+        var keys = Keyboard.GetState();
+        bool Pressed(Keys key) => keys.IsKeyDown(key) && !lastKeys.IsKeyDown(key);
+        var control = keys.IsKeyDown(Keys.LeftControl) || keys.IsKeyDown(Keys.RightControl);
+        if (control && Pressed(Keys.V))
+        {
+            scene.SendPaste(Cloudpeak.Game.PlatformApi.Platform.Clipboard.Text);
+        }
+
+        foreach (var (key, edit) in EditingKeys)
+        {
+            if (Pressed(key))
+            {
+                scene.SendKey(edit);
+            }
+        }
+
+        lastKeys = keys;
+    }
+
+    private void RoutePointer()
+    {
+        var mouse = Mouse.GetState();
+        var size = GraphicsDevice.PresentationParameters;
+        var point = Scene.WindowToDesign(new NVector2(mouse.X, mouse.Y), size.BackBufferWidth, size.BackBufferHeight);
+        if (mouse.LeftButton != lastButton)
+        {
+            lastButton = mouse.LeftButton;
+            if (mouse.LeftButton == ButtonState.Pressed)
+            {
+                // Only presses inside the window count; MonoGame reports the button everywhere.
+                if (mouse.X >= 0 && mouse.Y >= 0 && mouse.X < size.BackBufferWidth && mouse.Y < size.BackBufferHeight && IsActive)
+                {
+                    scene.Input.PointerDown(point);
+                }
+            }
+            else
+            {
+                scene.Input.PointerUp(point);
+            }
+        }
+
+        if (point != lastPointer)
+        {
+            lastPointer = point;
+            scene.Input.PointerMove(point);
+        }
+
+        var wheel = mouse.ScrollWheelValue;
+        if (wheel != lastWheel)
+        {
+            scene.Input.Scroll(point, (wheel - lastWheel) / 120f);
+            lastWheel = wheel;
+        }
+    }
+}

@@ -1,0 +1,74 @@
+using System.Globalization;
+
+namespace Cloudpeak.Desktop.Hosting;
+
+/// <summary>
+/// The command line. Each flag is one entry of <see cref="Flags"/>; a new flag is one more entry
+/// and one more property.
+/// </summary>
+internal sealed class LaunchOptions
+{
+    private static readonly Dictionary<string, (string Help, Action<LaunchOptions, string> Apply)> Flags = new()
+    {
+        ["--screenshot"] = ("FILE  save the window as PNG to FILE after --after-frames frames, then exit", (o, v) => o.ScreenshotPath = v),
+        ["--after-frames"] = ("N     frames to draw before the screenshot (default 30)", (o, v) => o.ScreenshotAfterFrames = ParseCount(v)),
+    };
+
+    /// <summary>Where to save the screenshot; null runs the game normally.</summary>
+    public string? ScreenshotPath { get; private set; }
+
+    public int ScreenshotAfterFrames { get; private set; } = 30;
+
+    public bool ShowHelp { get; private set; }
+
+    public static string Usage =>
+        "Usage: Cloudpeak [options]\n" + string.Join('\n', Flags.Select(f => $"  {f.Key} {f.Value.Help}")) + "\n  --help";
+
+    /// <summary>Reads the arguments; throws <see cref="ArgumentException"/> naming the first bad one.</summary>
+    public static LaunchOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new LaunchOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            if (arg is "--help" or "-h")
+            {
+                options.ShowHelp = true;
+                continue;
+            }
+
+            var name = arg;
+            string? value = null;
+            var equals = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && equals > 0)
+            {
+                name = arg[..equals];
+                value = arg[(equals + 1)..];
+            }
+
+            if (!Flags.TryGetValue(name, out var flag))
+            {
+                throw new ArgumentException($"Unknown option '{arg}'.");
+            }
+
+            if (value == null)
+            {
+                if (i + 1 >= args.Count)
+                {
+                    throw new ArgumentException($"Option '{name}' needs a value.");
+                }
+
+                value = args[++i];
+            }
+
+            flag.Apply(options, value);
+        }
+
+        return options;
+    }
+
+    private static int ParseCount(string value) =>
+        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n >= 1
+            ? n
+            : throw new ArgumentException($"'{value}' is not a frame count (a whole number from 1).");
+}

@@ -1,0 +1,98 @@
+using System.Net.NetworkInformation;
+using Cloudpeak.Game.PlatformApi;
+
+namespace Cloudpeak.Desktop.Platform;
+
+/// <summary>Device services of the desktop: screen saver, quitting, the data folder, the network.</summary>
+internal sealed class DesktopDevice : IDevice
+{
+    private readonly IEngineLog log;
+    private readonly Func<IPreferenceStore?> store;
+    private readonly Action exit;
+    private readonly Func<int> screenWidth;
+
+    /// <param name="store">The save to make durable before quitting (null before it is open).</param>
+    /// <param name="exit">Ends the frame loop.</param>
+    /// <param name="screenWidth">The window's width in pixels.</param>
+    public DesktopDevice(string dataFolder, IEngineLog log, Func<IPreferenceStore?> store, Action exit, Func<int> screenWidth)
+    {
+        DataFolder = dataFolder;
+        this.log = log;
+        this.store = store;
+        this.exit = exit;
+        this.screenWidth = screenWidth;
+    }
+
+    public string DataFolder { get; }
+
+    public bool IsNetworkReachable
+    {
+        get
+        {
+            try
+            {
+                return NetworkInterface.GetIsNetworkAvailable();
+            }
+            catch (NetworkInformationException)
+            {
+                return false;
+            }
+        }
+    }
+
+    // Desktop windows have no display cut-out.
+    public int CutoutHeight => 0;
+
+    public int ScreenWidth => screenWidth();
+
+    public void SetKeepScreenOn(bool keepOn)
+    {
+        try
+        {
+            if (keepOn)
+            {
+                Sdl.DisableScreenSaver();
+            }
+            else
+            {
+                Sdl.EnableScreenSaver();
+            }
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            log.LogWarning($"The screen saver setting cannot be changed: {e.Message}");
+        }
+    }
+
+    public void Quit()
+    {
+        // Quitting follows a wipe or a restore: what they wrote must be on disk before the process goes.
+        store()?.FlushAndWait();
+        log.Log("Quit requested by the game.");
+        exit();
+    }
+
+    /// <summary>
+    /// Writes a file in the data folder. Only a plain file name is accepted, so a name that came
+    /// from outside cannot reach a file elsewhere; the file is replaced whole or not at all.
+    /// </summary>
+    public void WriteFile(string fileName, byte[] contents)
+    {
+        if (!IsPlainFileName(fileName))
+        {
+            throw new ArgumentException($"'{fileName}' is not a plain file name.", nameof(fileName));
+        }
+
+        Directory.CreateDirectory(DataFolder);
+        var path = Path.Combine(DataFolder, fileName);
+        var temp = path + ".tmp";
+        File.WriteAllBytes(temp, contents);
+        File.Move(temp, path, overwrite: true);
+    }
+
+    internal static bool IsPlainFileName(string name) =>
+        !string.IsNullOrWhiteSpace(name) &&
+        name != "." && name != ".." &&
+        name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0 &&
+        name.IndexOfAny(['/', '\\', ':']) < 0;
+}

@@ -1,0 +1,159 @@
+using Cloudpeak.Desktop.Fonts;
+using Cloudpeak.Engine.Resources;
+using Cloudpeak.Engine.SceneGraph;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using DesignRect = Cloudpeak.Engine.SceneGraph.Rect;
+using EngineColor = Cloudpeak.Engine.SceneGraph.Color;
+using Matrix3x2 = System.Numerics.Matrix3x2;
+using NVector2 = System.Numerics.Vector2;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace Cloudpeak.Desktop.Rendering;
+
+/// <summary>
+/// Everything a frame draws with: the sprite batch, the scissor stack, the fonts and the sprite
+/// textures, and the mapping from the y-up design space into the letterboxed window.
+/// </summary>
+internal sealed class RenderContext : IDisposable
+{
+    private readonly SpriteBatch batch;
+    private readonly Texture2D white;
+    private readonly Stack<Rectangle> clips = new();
+    private readonly RasterizerState scissored = new() { ScissorTestEnable = true, CullMode = CullMode.None };
+
+    public RenderContext(GraphicsDevice device, GameFonts fonts)
+    {
+        Device = device;
+        Fonts = fonts;
+        batch = new SpriteBatch(device);
+        white = new Texture2D(device, 1, 1);
+        white.SetData(new[] { XnaColor.White });
+        Textures = new SpriteTextures(device);
+    }
+
+    public GraphicsDevice Device { get; }
+
+    public GameFonts Fonts { get; }
+
+    public SpriteTextures Textures { get; }
+
+    public SpriteBatch Batch => batch;
+
+    /// <summary>Window pixels per design unit.</summary>
+    public float Scale { get; private set; } = 1f;
+
+    /// <summary>The window rectangle the design space fills.</summary>
+    public Rectangle DesignArea { get; private set; }
+
+    private NVector2 Offset { get; set; }
+
+    public void Begin(int windowWidth, int windowHeight)
+    {
+        var box = Scene.Letterbox(windowWidth, windowHeight);
+        Scale = box.Scale;
+        Offset = new NVector2(box.X, box.Y);
+        DesignArea = new Rectangle(
+            (int)MathF.Round(box.X),
+            (int)MathF.Round(box.Y),
+            (int)MathF.Round(Scene.DesignWidth * box.Scale),
+            (int)MathF.Round(Scene.DesignHeight * box.Scale));
+        clips.Clear();
+        clips.Push(Rectangle.Intersect(DesignArea, new Rectangle(0, 0, windowWidth, windowHeight)));
+        StartBatch();
+    }
+
+    public void End() => batch.End();
+
+    /// <summary>Limits drawing to the design-space rectangle <paramref name="bounds"/> until <see cref="PopClip"/>.</summary>
+    public void PushClip(DesignRect bounds)
+    {
+        var topLeft = ToPixel(new NVector2(bounds.X, bounds.YMax));
+        var bottomRight = ToPixel(new NVector2(bounds.XMax, bounds.Y));
+        var rect = new Rectangle(
+            (int)MathF.Floor(topLeft.X),
+            (int)MathF.Floor(topLeft.Y),
+            (int)MathF.Ceiling(bottomRight.X - topLeft.X),
+            (int)MathF.Ceiling(bottomRight.Y - topLeft.Y));
+        batch.End();
+        clips.Push(Rectangle.Intersect(clips.Peek(), rect));
+        StartBatch();
+    }
+
+    public void PopClip()
+    {
+        batch.End();
+        clips.Pop();
+        StartBatch();
+    }
+
+    /// <summary>A design-space point in window pixels (y down).</summary>
+    public Vector2 ToPixel(NVector2 world) =>
+        new(Offset.X + (world.X * Scale), Offset.Y + ((Scene.DesignHeight - world.Y) * Scale));
+
+    /// <summary>A solid rectangle of the node's own space.</summary>
+    public void FillRect(DesignRect local, Matrix3x2 toWorld, EngineColor color, float alpha) =>
+        DrawQuad(white, null, local, toWorld, color, alpha);
+
+    /// <summary>
+    /// Draws <paramref name="source"/> of a texture over a rectangle of a node's own (y-up) space,
+    /// carried into the window through the node's world matrix: position, rotation, scale, mirroring.
+    /// </summary>
+    public void DrawQuad(Texture2D texture, Rectangle? source, DesignRect local, Matrix3x2 toWorld, EngineColor color, float alpha)
+    {
+        if (local.Width <= 0f || local.Height <= 0f)
+        {
+            return;
+        }
+
+        var src = source ?? new Rectangle(0, 0, texture.Width, texture.Height);
+        if (src.Width <= 0 || src.Height <= 0)
+        {
+            return;
+        }
+
+        var xAxis = new NVector2(toWorld.M11, toWorld.M12);
+        var yAxis = new NVector2(toWorld.M21, toWorld.M22);
+        var mirrored = (xAxis.X * yAxis.Y) - (xAxis.Y * yAxis.X) < 0f;
+
+        // A mirrored quad is drawn from its other top corner, running back along the x axis.
+        var corner = mirrored ? new NVector2(local.XMax, local.YMax) : new NVector2(local.X, local.YMax);
+        var along = mirrored ? -xAxis : xAxis;
+        var rotation = -MathF.Atan2(along.Y, along.X);
+        var width = local.Width * xAxis.Length() * Scale;
+        var height = local.Height * yAxis.Length() * Scale;
+        var position = ToPixel(NVector2.Transform(corner, toWorld));
+
+        batch.Draw(
+            texture,
+            position,
+            src,
+            Premultiply(color, alpha),
+            rotation,
+            Vector2.Zero,
+            new Vector2(width / src.Width, height / src.Height),
+            mirrored ? SpriteEffects.FlipHorizontally : SpriteEffects.None,
+            0f);
+    }
+
+    public Texture2D TextureOf(Sprite sprite, bool grey) => Textures.Get(sprite, grey);
+
+    public static XnaColor Premultiply(EngineColor color, float alpha)
+    {
+        var a = Math.Clamp(color.A * alpha, 0f, 1f);
+        return new XnaColor(color.R * a, color.G * a, color.B * a, a);
+    }
+
+    public void Dispose()
+    {
+        batch.Dispose();
+        white.Dispose();
+        scissored.Dispose();
+    }
+
+    private void StartBatch()
+    {
+        Device.ScissorRectangle = clips.Peek();
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, scissored);
+    }
+}

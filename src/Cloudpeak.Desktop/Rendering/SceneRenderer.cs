@@ -1,0 +1,198 @@
+using Cloudpeak.Engine.Controls;
+using Cloudpeak.Engine.Resources;
+using Cloudpeak.Engine.SceneGraph;
+using FontStashSharp;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using DesignRect = Cloudpeak.Engine.SceneGraph.Rect;
+using Matrix3x2 = System.Numerics.Matrix3x2;
+using NVector2 = System.Numerics.Vector2;
+
+namespace Cloudpeak.Desktop.Rendering;
+
+/// <summary>Draws a scene tree back to front: images, nine-slices, bars and text, with clipping.</summary>
+internal sealed class SceneRenderer
+{
+    private readonly RenderContext context;
+
+    public SceneRenderer(RenderContext context)
+    {
+        this.context = context;
+    }
+
+    public void Draw(Node node, float parentAlpha = 1f)
+    {
+        if (!node.ActiveSelf)
+        {
+            return;
+        }
+
+        var alpha = parentAlpha * node.Alpha;
+        if (alpha <= 0.001f)
+        {
+            return;
+        }
+
+        switch (node)
+        {
+            case Image image:
+                DrawImage(image, alpha);
+                break;
+            case Text text:
+                DrawText(text, alpha);
+                break;
+        }
+
+        if (node.ChildCount == 0)
+        {
+            return;
+        }
+
+        if (node.ClipChildren)
+        {
+            context.PushClip(node.WorldBounds);
+        }
+
+        foreach (var child in node.ChildrenInDrawOrder)
+        {
+            Draw(child, alpha);
+        }
+
+        if (node.ClipChildren)
+        {
+            context.PopClip();
+        }
+    }
+
+    private void DrawImage(Image image, float alpha)
+    {
+        var rect = image.Rect;
+        var matrix = image.LocalToWorld;
+        var color = image.EffectiveColor;
+        var sprite = image.Sprite;
+        if (sprite == null)
+        {
+            if (image.Type == ImageType.Filled)
+            {
+                rect = FillRect(rect, image.FillMethod, image.FillAmount);
+            }
+
+            context.FillRect(rect, matrix, color, alpha);
+            return;
+        }
+
+        var texture = context.TextureOf(sprite, image.Grey);
+        switch (image.Type)
+        {
+            case ImageType.Sliced when sprite.Border != default:
+                DrawSliced(texture, sprite.Border, rect, matrix, color, alpha);
+                break;
+            case ImageType.Filled:
+                DrawFilled(texture, image, rect, matrix, color, alpha);
+                break;
+            default:
+                if (image.PreserveAspect)
+                {
+                    rect = FitAspect(rect, sprite.Width, sprite.Height);
+                }
+
+                context.DrawQuad(texture, null, rect, matrix, color, alpha);
+                break;
+        }
+    }
+
+    private void DrawFilled(Texture2D texture, Image image, DesignRect rect, Matrix3x2 matrix, Cloudpeak.Engine.SceneGraph.Color color, float alpha)
+    {
+        var amount = image.FillAmount;
+        if (amount <= 0f)
+        {
+            return;
+        }
+
+        Rectangle source;
+        if (image.FillMethod == FillMethod.Horizontal)
+        {
+            source = new Rectangle(0, 0, Math.Max(1, (int)MathF.Round(texture.Width * amount)), texture.Height);
+        }
+        else
+        {
+            var rows = Math.Max(1, (int)MathF.Round(texture.Height * amount));
+            source = new Rectangle(0, texture.Height - rows, texture.Width, rows);
+        }
+
+        context.DrawQuad(texture, source, FillRect(rect, image.FillMethod, amount), matrix, color, alpha);
+    }
+
+    /// <summary>Nine pieces: corners at their pixel size (shrunk together when the rectangle is smaller), edges and centre stretched.</summary>
+    private void DrawSliced(Texture2D texture, SpriteBorder border, DesignRect rect, Matrix3x2 matrix, Cloudpeak.Engine.SceneGraph.Color color, float alpha)
+    {
+        float left = border.Left, right = border.Right, top = border.Top, bottom = border.Bottom;
+        var shrinkX = left + right > rect.Width ? rect.Width / (left + right) : 1f;
+        var shrinkY = top + bottom > rect.Height ? rect.Height / (top + bottom) : 1f;
+        float[] xs = [rect.X, rect.X + (left * shrinkX), rect.XMax - (right * shrinkX), rect.XMax];
+        float[] ys = [rect.YMax, rect.YMax - (top * shrinkY), rect.Y + (bottom * shrinkY), rect.Y];
+        int[] us = [0, border.Left, texture.Width - border.Right, texture.Width];
+        int[] vs = [0, border.Top, texture.Height - border.Bottom, texture.Height];
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = 0; column < 3; column++)
+            {
+                var source = new Rectangle(us[column], vs[row], us[column + 1] - us[column], vs[row + 1] - vs[row]);
+                var piece = new DesignRect(xs[column], ys[row + 1], xs[column + 1] - xs[column], ys[row] - ys[row + 1]);
+                context.DrawQuad(texture, source, piece, matrix, color, alpha);
+            }
+        }
+    }
+
+    private void DrawText(Text text, float alpha)
+    {
+        var layout = text.Layout;
+        if (layout.Lines.Count == 0)
+        {
+            return;
+        }
+
+        var matrix = text.LocalToWorld;
+        var yScale = new NVector2(matrix.M21, matrix.M22).Length();
+        var xAxis = new NVector2(matrix.M11, matrix.M12);
+        var rotation = -MathF.Atan2(xAxis.Y, xAxis.X);
+        var font = context.Fonts.AtPixelSize(text.FontSize * yScale * context.Scale);
+        var glyphLineHeight = context.Fonts.LineHeight(text.FontSize);
+        var inset = (layout.LineHeight - glyphLineHeight) / 2f;
+        for (var i = 0; i < layout.Lines.Count; i++)
+        {
+            var origin = text.LineOrigin(i);
+            foreach (var run in layout.Lines[i].Runs)
+            {
+                if (string.IsNullOrWhiteSpace(run.Text))
+                {
+                    continue;
+                }
+
+                var local = new NVector2(origin.X + run.X, origin.Y - inset);
+                var position = context.ToPixel(NVector2.Transform(local, matrix));
+                if (rotation == 0f)
+                {
+                    // Whole pixels keep unrotated glyphs crisp.
+                    position = new Vector2(MathF.Round(position.X), MathF.Round(position.Y));
+                }
+
+                var color = RenderContext.Premultiply(run.Color ?? text.Color, alpha);
+                font.DrawText(context.Batch, run.Text, position, color, rotation);
+            }
+        }
+    }
+
+    private static DesignRect FillRect(DesignRect rect, FillMethod method, float amount) =>
+        method == FillMethod.Horizontal
+            ? rect with { Width = rect.Width * amount }
+            : rect with { Height = rect.Height * amount };
+
+    private static DesignRect FitAspect(DesignRect rect, int width, int height)
+    {
+        var scale = MathF.Min(rect.Width / width, rect.Height / height);
+        var w = width * scale;
+        var h = height * scale;
+        return new DesignRect(rect.X + ((rect.Width - w) / 2f), rect.Y + ((rect.Height - h) / 2f), w, h);
+    }
+}

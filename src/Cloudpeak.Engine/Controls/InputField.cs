@@ -1,0 +1,233 @@
+using System.Numerics;
+using Cloudpeak.Engine.Input;
+using Cloudpeak.Engine.Resources;
+using Cloudpeak.Engine.SceneGraph;
+
+namespace Cloudpeak.Engine.Controls;
+
+/// <summary>
+/// A one-line text box. A tap gives it the keyboard; typed, committed and pasted text goes in at
+/// the caret, filtered by <see cref="ContentType"/>. The background is this image; the text, the
+/// grey placeholder and the blinking caret are its children "Text", "Placeholder" and "Caret".
+/// </summary>
+public class InputField : Image
+{
+    private const float Padding = 16f;
+    private readonly TextEditBuffer buffer = new();
+
+    public InputField(string name = "InputField", float fontSize = 30f)
+        : base(name)
+    {
+        ClipChildren = true;
+        TextComponent = AddChild(new Text("Text") { FontSize = fontSize, Alignment = TextAnchor.MiddleLeft, Wrap = false, RichText = false });
+        TextComponent.Stretch(Padding, 0f, Padding, 0f);
+        Placeholder = AddChild(new Text("Placeholder")
+        {
+            FontSize = fontSize,
+            Alignment = TextAnchor.MiddleLeft,
+            Wrap = false,
+            RichText = false,
+            Color = new Color(1f, 1f, 1f, 0.45f),
+        });
+        Placeholder.Stretch(Padding, 0f, Padding, 0f);
+        Caret = AddChild(new Image("Caret") { RaycastTarget = false });
+        Caret.AnchorMin = new Vector2(0f, 0.5f);
+        Caret.AnchorMax = new Vector2(0f, 0.5f);
+        Caret.Pivot = new Vector2(0f, 0.5f);
+        Caret.SizeDelta = new Vector2(3f, fontSize * 1.1f);
+        Caret.SetActive(false);
+        AddBehaviour(new Blink(this));
+    }
+
+    public Text TextComponent { get; }
+
+    public Text Placeholder { get; }
+
+    public Image Caret { get; }
+
+    /// <summary>Raised after every change of the text by the player or by code.</summary>
+    public event Action<string>? ValueChanged;
+
+    /// <summary>Raised when editing ends: Enter, Escape, or a tap elsewhere.</summary>
+    public event Action<string>? EndEdit;
+
+    public InputContentType ContentType
+    {
+        get => buffer.ContentType;
+        set
+        {
+            buffer.ContentType = value;
+            SetText(buffer.Text);
+        }
+    }
+
+    /// <summary>Longest text in characters; 0 means no limit.</summary>
+    public int CharacterLimit
+    {
+        get => buffer.CharacterLimit;
+        set
+        {
+            buffer.CharacterLimit = value;
+            SetText(buffer.Text);
+        }
+    }
+
+    /// <summary>The text; setting it filters it like typing would and puts the caret at its end.</summary>
+    public string Text
+    {
+        get => buffer.Text;
+        set => SetText(value ?? string.Empty);
+    }
+
+    public int CaretPosition => buffer.Caret;
+
+    public bool IsFocused => Scene is { } scene && scene.FocusedField() == this;
+
+    public bool Interactable { get; set; } = true;
+
+    public override bool HandlesPointer => true;
+
+    /// <summary>Takes the keyboard (a tap does this too) with the caret at the end of the text.</summary>
+    public void Focus()
+    {
+        var scene = Scene ?? throw new InvalidOperationException($"{this} is not in a scene.");
+        buffer.MoveCaretTo(buffer.Length);
+        TextInput.Focus(scene, this);
+        Refresh();
+    }
+
+    /// <summary>Gives the keyboard up, as a tap elsewhere does.</summary>
+    public void Blur()
+    {
+        if (Scene is { } scene)
+        {
+            TextInput.Blur(scene, this);
+        }
+    }
+
+    internal bool ReceiveText(string text)
+    {
+        if (!Interactable || !buffer.Insert(text))
+        {
+            return false;
+        }
+
+        Changed();
+        return true;
+    }
+
+    internal bool ReceiveKey(EditKey key)
+    {
+        if (!Interactable)
+        {
+            return false;
+        }
+
+        switch (key)
+        {
+            case EditKey.Backspace:
+                if (buffer.Backspace())
+                {
+                    Changed();
+                }
+
+                break;
+            case EditKey.Delete:
+                if (buffer.Delete())
+                {
+                    Changed();
+                }
+
+                break;
+            case EditKey.Left:
+                buffer.MoveCaret(-1);
+                break;
+            case EditKey.Right:
+                buffer.MoveCaret(1);
+                break;
+            case EditKey.Home:
+                buffer.MoveCaretTo(0);
+                break;
+            case EditKey.End:
+                buffer.MoveCaretTo(buffer.Length);
+                break;
+            case EditKey.Enter:
+            case EditKey.Escape:
+                Blur();
+                return true;
+        }
+
+        Refresh();
+        return true;
+    }
+
+    internal void LoseFocus()
+    {
+        Refresh();
+        EndEdit?.Invoke(buffer.Text);
+    }
+
+    protected internal override void OnPointerClick(PointerEvent e)
+    {
+        base.OnPointerClick(e);
+        if (Interactable)
+        {
+            Focus();
+        }
+    }
+
+    private void SetText(string text)
+    {
+        var before = buffer.Text;
+        buffer.SetText(text);
+        Refresh();
+        if (buffer.Text != before)
+        {
+            ValueChanged?.Invoke(buffer.Text);
+        }
+    }
+
+    private void Changed()
+    {
+        Refresh();
+        ValueChanged?.Invoke(buffer.Text);
+    }
+
+    private void Refresh()
+    {
+        TextComponent.Content = buffer.Text;
+        Placeholder.SetActive(buffer.Length == 0);
+        var caretX = EngineResources.TextMeasurer.MeasureWidth(buffer.TextBeforeCaret(), TextComponent.FontSize);
+
+        // Long text slides left so that the caret stays inside the box.
+        var room = MathF.Max(0f, Size.X - (2 * Padding));
+        var shift = MathF.Max(0f, caretX - room);
+        TextComponent.OffsetMin = new Vector2(Padding - shift, 0f);
+        TextComponent.OffsetMax = new Vector2(-Padding, 0f);
+        Caret.AnchoredPosition = new Vector2(Padding + caretX - shift, 0f);
+        Caret.Color = TextComponent.Color;
+        Caret.SetActive(IsFocused);
+    }
+
+    private sealed class Blink(InputField field) : Behaviour
+    {
+        private float clock;
+
+        protected internal override void Update(float deltaTime)
+        {
+            if (!field.IsFocused)
+            {
+                if (field.Caret.ActiveSelf)
+                {
+                    field.Caret.SetActive(false);
+                }
+
+                clock = 0f;
+                return;
+            }
+
+            clock = (clock + deltaTime) % 1f;
+            field.Caret.SetActive(clock < 0.5f);
+        }
+    }
+}

@@ -1,0 +1,126 @@
+using System.Numerics;
+using Cloudpeak.Engine.Controls;
+using Cloudpeak.Engine.SceneGraph;
+using Cloudpeak.Game.Config;
+using Cloudpeak.Game.Shell;
+
+namespace Cloudpeak.Game.Player;
+
+/// <summary>
+/// The bag: four tabs over the ordinary and equipment bags (alchemy goods live with alchemy), each a
+/// recycling grid of goods tiles in the bag's order.
+/// </summary>
+public sealed class BagView : BaseView
+{
+    public const string ViewName = "BagView";
+    public const int Columns = 5;
+    public static readonly string[] TabNames = ["道具", "英雄", "灵宠法宝", "装备"];
+
+    /// <summary>The ids shown on the current tab, in display order.</summary>
+    public List<long> goodsIds = new();
+
+    private CustomTab2 tab = null!;
+    private ScrollListAdapter list = null!;
+    private Text emptyTxt = null!;
+
+    public int Index => tab.index;
+
+    /// <summary>The elements of the list made so far, for checks that the list recycles.</summary>
+    public int ElementCount => list.ElementCount;
+
+    [Template("Panel/" + ViewName)]
+    internal static Node Build()
+    {
+        var root = ViewKit.ViewRoot(ViewName);
+        ViewKit.Backdrop(root, 0.7f);
+        var bg = ViewKit.Panel(root, "bg", new Vector2(720f, 1160f), new Vector2(0f, -20f));
+        ViewKit.Title(bg, "背包");
+        ViewKit.CloseButton(bg);
+
+        var tabWidth = 156f;
+        var tabs = CustomTab2.Build(bg, "tab", new Vector2(tabWidth, 72f));
+        tabs.gap = 10f;
+        var barWidth = (TabNames.Length * tabWidth) + ((TabNames.Length - 1) * tabs.gap);
+        tabs.Node.Place(new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(barWidth, 72f));
+        tabs.Node.Pivot = new Vector2(0.5f, 1f);
+        for (var i = 0; i < TabNames.Length; i++)
+        {
+            tabs.AddItem(i, TabNames[i]);
+        }
+
+        var frame = bg.AddChild(new Image("listBg") { Color = ViewKit.Ink.WithAlpha(0.55f), RaycastTarget = false });
+        frame.Stretch(24f, 30f, 24f, 162f);
+        ScrollListAdapter.Build(
+            frame,
+            "goodsList",
+            GoodsItem.TemplateName,
+            GoodsItem.Size,
+            Columns,
+            new Vector2(14f, 14f),
+            new Vector4(8f, 8f, 8f, 8f));
+
+        var empty = ViewKit.Label(frame, "emptyTxt", "这里还空空如也", ViewKit.BodySize, Vector2.Zero, new Vector2(600f, 60f), color: ViewKit.Mist);
+        empty.SetActive(false);
+
+        root.AddBehaviour<BagView>();
+        return root;
+    }
+
+    /// <summary>The ids of one tab, sorted for display.</summary>
+    public static List<long> GetTabGoods(int index)
+    {
+        var model = GameModel.Instance;
+        var partnerGood = data_partnerGood.Instance;
+        IEnumerable<long> ids = index switch
+        {
+            0 => model.bagList.Keys.Where(id => !IsHeroGoods(partnerGood, id)),
+            1 => model.bagList.Keys.Where(id => IsHeroGoods(partnerGood, id)),
+            2 => model.bagList_equip.Keys.Where(id => (data_goods.Instance.getCfg(id)?.sit ?? 0) <= 10),
+            3 => model.bagList_equip.Keys.Where(id => (data_goods.Instance.getCfg(id)?.sit ?? 0) > 10),
+            _ => [],
+        };
+        return UITool.SortGoods(ids.ToList());
+    }
+
+    protected override void Awake()
+    {
+        tab = Node.Get<Node>("bg/tab").GetBehaviour<CustomTab2>()!;
+        list = Node.Get<Node>("bg/listBg/goodsList").GetBehaviour<ScrollListAdapter>()!;
+        emptyTxt = Node.Get<Text>("bg/listBg/emptyTxt");
+        Node.Get<Button>("bg/closeBtn").OnClick.AddListener(CloseHandler);
+        tab.callback = _ => UpdateData();
+    }
+
+    public override void ShowSelf()
+    {
+        if (tab.index < 0)
+        {
+            tab.SetIndex(0);
+        }
+    }
+
+    public override void UpdateData()
+    {
+        if (tab.index < 0)
+        {
+            return;
+        }
+
+        goodsIds = GetTabGoods(tab.index);
+        list.SetData(FillItem, goodsIds.Count);
+        emptyTxt.SetActive(goodsIds.Count == 0);
+        tab.SetRedPoint(0, RedPointModel.Instance.Get_normalBagRedPoint());
+    }
+
+    private static bool IsHeroGoods(data_partnerGood table, long id) =>
+        table.GetCfgByGoodId(id) != null || table.IsChipGood(id);
+
+    private void FillItem(Node element, int index)
+    {
+        var id = goodsIds[index];
+        element.Name = "item" + index;
+        var item = element.GetBehaviour<GoodsItem>()!;
+        item.SetIsPop(true);
+        item.SetData(id, GameModel.Instance.GetGoodsNumber(id), 1);
+    }
+}

@@ -1,0 +1,176 @@
+using System.Numerics;
+using Cloudpeak.Engine.Controls;
+using Cloudpeak.Engine.SceneGraph;
+using Cloudpeak.Game.Config;
+using Cloudpeak.Game.Shell;
+
+namespace Cloudpeak.Game.Player;
+
+/// <summary>
+/// The icon tile of every list of goods: quality frame, icon, count, level tag and a dot. Where it
+/// sits (<see cref="locationType"/>) decides what a tap does.
+/// </summary>
+public sealed class GoodsItem : BaseItem
+{
+    public const string TemplateName = "Panel/GoodsItem";
+    public static readonly Vector2 Size = new(120f, 120f);
+
+    public long id;
+    public long num;
+    public GoodsCfg? cfg;
+
+    /// <summary>Negative: not clickable; 1: in the bag; 2: among a hero's equipment; 0 or other: elsewhere.</summary>
+    public int locationType = -1;
+
+    /// <summary>When set, a tap calls this instead of opening the goods tip.</summary>
+    public Action<GoodsItem>? clickCallback;
+
+    private Image color = null!;
+    private ColorEffectAnimation colorEffect = null!;
+    private Image icon = null!;
+    private Text numTxt = null!;
+    private Node lvItem = null!;
+    private Text lvTxt = null!;
+    private Node redPoint2 = null!;
+    private StarList starList = null!;
+    private Node carIcon = null!;
+
+    [Template(TemplateName)]
+    internal static Node Build()
+    {
+        var root = new Button("GoodsItem") { Color = Color.Clear, PressedTint = new Color(0.85f, 0.85f, 0.85f) };
+        root.SizeDelta = Size;
+
+        var frame = root.AddChild(new Image("color") { RaycastTarget = false });
+        frame.Stretch();
+        ColorEffectAnimation.Build(frame);
+
+        var icon = root.AddChild(new Image("icon") { RaycastTarget = false, PreserveAspect = true });
+        icon.Stretch(12f, 12f, 12f, 12f);
+
+        var stars = StarList.Build(root, "starList", 5, 18f, 1f);
+        stars.Node.Place(new Vector2(0.5f, 0f), new Vector2(0f, 30f), stars.Node.SizeDelta);
+
+        var num = root.AddChild(new Text("numTxt")
+        {
+            FontSize = 24f,
+            Alignment = TextAnchor.LowerRight,
+            Color = ViewKit.Paper,
+            Wrap = false,
+            RaycastTarget = false,
+        });
+        num.Stretch(6f, 4f, 10f, 60f);
+
+        var lv = root.AddChild(new Image("lvItem") { SpriteName = ViewKit.ToastSprite, Type = ImageType.Sliced, RaycastTarget = false });
+        lv.Place(new Vector2(0f, 1f), new Vector2(4f, -4f), new Vector2(70f, 30f));
+        lv.Pivot = new Vector2(0f, 1f);
+        var lvText = lv.AddChild(new Text("lvTxt") { FontSize = 20f, Alignment = TextAnchor.MiddleCenter, Color = ViewKit.Gold, Wrap = false, RaycastTarget = false });
+        lvText.Stretch();
+
+        // Hero chips carry a small cinnabar seal so they read apart from the hero's own goods.
+        var chip = root.AddChild(new Image("carIcon") { Color = ViewKit.Cinnabar, RaycastTarget = false });
+        chip.Place(new Vector2(0f, 0f), new Vector2(8f, 8f), new Vector2(34f, 34f));
+        var chipTxt = chip.AddChild(new Text("Text") { Content = "碎", FontSize = 24f, Alignment = TextAnchor.MiddleCenter, Color = ViewKit.Paper, Wrap = false, RaycastTarget = false });
+        chipTxt.Stretch();
+
+        var dot = root.AddChild(new Image("redPoint2") { SpriteName = ViewKit.RedPointSprite, RaycastTarget = false });
+        dot.Place(new Vector2(1f, 1f), new Vector2(-4f, -4f), new Vector2(26f, 26f));
+        dot.Pivot = new Vector2(1f, 1f);
+
+        root.AddBehaviour<GoodsItem>();
+        return root;
+    }
+
+    protected override void Awake()
+    {
+        color = Node.Get<Image>("color");
+        colorEffect = Node.Get<Node>("color/colorEffect").GetBehaviour<ColorEffectAnimation>()!;
+        icon = Node.Get<Image>("icon");
+        numTxt = Node.Get<Text>("numTxt");
+        lvItem = Node.Get<Node>("lvItem");
+        lvTxt = Node.Get<Text>("lvItem/lvTxt");
+        redPoint2 = Node.Get<Node>("redPoint2");
+        starList = Node.Get<Node>("starList").GetBehaviour<StarList>()!;
+        carIcon = Node.Get<Node>("carIcon");
+        ((Button)Node).OnClick.AddListener(OnClick);
+        Clear();
+    }
+
+    /// <summary>Shows goods id with count (a count below 1 shows none) for the given place.</summary>
+    public void SetData(long goodId, long count, int location)
+    {
+        id = goodId;
+        num = count;
+        locationType = location;
+        cfg = data_goods.Instance.getCfg(goodId);
+        if (cfg == null)
+        {
+            return;
+        }
+
+        icon.SpriteName = "GoodIcon/" + cfg.icon;
+        icon.Rotation = 0f;
+        starList.SetStar(cfg.star);
+        carIcon.SetActive(data_partnerGood.Instance.IsChipGood(goodId));
+
+        if (cfg.color > 7)
+        {
+            color.SpriteName = "Textures/color8";
+            colorEffect.Node.SetActive(true);
+            colorEffect.SetIndex(cfg.color);
+        }
+        else
+        {
+            color.SpriteName = "Textures/color" + cfg.color;
+            colorEffect.Node.SetActive(false);
+        }
+
+        SetNumTxt(count < 1 ? string.Empty : UITool.ShowValue(count, true));
+        SetLevTxt(LevelTag(cfg, location));
+
+        redPoint2.SetActive(location == 1 && RedPointModel.IsActionable(goodId));
+    }
+
+    public void SetNumTxt(string text) => numTxt.Content = text;
+
+    /// <summary>Shows the level tag with text, or hides it for none.</summary>
+    public void SetLevTxt(string? text)
+    {
+        lvItem.SetActive(text != null);
+        lvTxt.Content = text ?? string.Empty;
+    }
+
+    private static string? LevelTag(GoodsCfg cfg, int location)
+    {
+        var roster = GameModel.Instance.Roster;
+        if (location == 2 && (cfg.sit == 1 || cfg.sit == 2) && roster != null)
+        {
+            var lev = cfg.sit == 1 ? roster.GetPetLev(cfg.id) : roster.GetCarLev(cfg.id);
+            return $"Lv.{lev}";
+        }
+
+        return cfg.lev < 1 ? null : $"Lv.{cfg.lev}";
+    }
+
+    private void Clear()
+    {
+        numTxt.Content = string.Empty;
+        lvItem.SetActive(false);
+        redPoint2.SetActive(false);
+        carIcon.SetActive(false);
+        starList.SetStar(0);
+        colorEffect.Node.SetActive(false);
+    }
+
+    private void OnClick()
+    {
+        if (clickCallback != null)
+        {
+            clickCallback(this);
+        }
+        else if (locationType >= 0 && cfg != null)
+        {
+            GUIManager.Instance.OpenView<GoodsTipsView>("GoodsTipsView")?.SetData(id, locationType);
+        }
+    }
+}

@@ -1,0 +1,106 @@
+using Cloudpeak.Engine.Controls;
+using Cloudpeak.Game.Player;
+using Cloudpeak.Game.Shell;
+using static Cloudpeak.Game.Tests.Player.PlayerFixture;
+
+namespace Cloudpeak.Game.Tests.Player;
+
+public class BagViewTests
+{
+    private static BagView Bag => GUIManager.Instance.GetView<BagView>(BagView.ViewName)!;
+
+    private static void FillBag(FakeRoster roster)
+    {
+        var model = GameModel.Instance;
+        roster.Partners[HeroId] = 1;
+        roster.Pets[Pet] = 1;
+        roster.Cars[Car] = 1;
+        foreach (var id in new[] { Herb, Treasure, HeroGoods, HeroChip, Pet, Car, Helmet, Sword, Robe, Pill })
+        {
+            model.AddGoodsToBag(id, 2);
+        }
+    }
+
+    [Theory]
+    [InlineData(0, new[] { Herb, Treasure })]
+    [InlineData(1, new[] { HeroChip, HeroGoods })]
+    [InlineData(2, new[] { Pet, Car })]
+    [InlineData(3, new[] { Sword, Robe, Helmet })] // best quality first
+    public void Each_tab_lists_its_goods_in_display_order(int tab, long[] expected)
+    {
+        var (views, roster) = PlayerViews.Open();
+        FillBag(roster);
+
+        GUIManager.Instance.OpenView(BagView.ViewName);
+        views.Click($"BagView/bg/tab/tab{tab}");
+        views.RunFrames(1);
+
+        Assert.Equal(tab, Bag.Index);
+        Assert.Equal(expected, Bag.goodsIds);
+        var first = views.Find<ScrollView>("BagView/bg/listBg/goodsList").GetBehaviour<ScrollListAdapter>()!.ElementAt(0)!.GetBehaviour<GoodsItem>()!;
+        Assert.Equal((expected[0], 2L, 1), (first.id, first.num, first.locationType));
+    }
+
+    [Fact]
+    public void The_bag_opens_on_the_first_tab_and_follows_changes()
+    {
+        var (views, roster) = PlayerViews.Open();
+        FillBag(roster);
+        GUIManager.Instance.OpenView(BagView.ViewName);
+        Assert.Equal(0, Bag.Index);
+
+        GameModel.Instance.AddGoodsToBag(Herb, -2);
+        views.RunFrames(1);
+
+        Assert.Equal([Treasure], Bag.goodsIds);
+    }
+
+    [Fact]
+    public void The_first_tab_carries_the_dot_while_a_gift_box_waits()
+    {
+        var (views, _) = PlayerViews.Open();
+        GameModel.Instance.AddGoodsToBag(Herb, 1);
+        GUIManager.Instance.OpenView(BagView.ViewName);
+        var dot = views.Find<Cloudpeak.Engine.SceneGraph.Node>("BagView/bg/tab/tab0/redPoint");
+        Assert.False(dot.ActiveSelf);
+
+        GameModel.Instance.AddGoodsToBag(GiftBox, 1);
+        views.RunFrames(1);
+        Assert.True(dot.ActiveSelf);
+
+        GameModel.Instance.AddGoodsToBag(GiftBox, -1);
+        views.RunFrames(1);
+        Assert.False(dot.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_dot_is_recomputed_only_after_the_bag_changed()
+    {
+        PlayerViews.Open();
+        GameModel.Instance.AddGoodsToBag(GiftBox, 1);
+        Assert.True(RedPointModel.Instance.Get_normalBagRedPoint());
+
+        // A change made behind the bag's back is not seen until goods move again.
+        GameModel.Instance.bagList.Remove(GiftBox);
+        Assert.True(RedPointModel.Instance.Get_normalBagRedPoint());
+        GameModel.Instance.AddGoodsToBag(Herb, 1);
+        Assert.False(RedPointModel.Instance.Get_normalBagRedPoint());
+    }
+
+    [Fact]
+    public void A_thousand_goods_need_only_the_visible_tiles()
+    {
+        var goods = Enumerable.Range(0, 1000).Select(i => FixtureTables.Goods(30000 + i, "药材" + i, color: i % 6)).ToArray();
+        var (views, _) = PlayerViews.Open(PlayerFixture.Tables().With("data_goods", goods));
+        for (var i = 0; i < 1000; i++)
+        {
+            GameModel.Instance.AddGoodsToBag(30000 + i, 1);
+        }
+
+        GUIManager.Instance.OpenView(BagView.ViewName);
+        views.RunFrames(1);
+
+        Assert.Equal(1000, Bag.goodsIds.Count);
+        Assert.InRange(Bag.ElementCount, 1, 80);
+    }
+}

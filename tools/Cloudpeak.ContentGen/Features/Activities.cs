@@ -1,0 +1,258 @@
+using Cloudpeak.ContentGen.Goods;
+using Cloudpeak.ContentGen.Heroes;
+using Cloudpeak.ContentGen.Json;
+
+namespace Cloudpeak.ContentGen.Features;
+
+/// <summary>Starter content of the side activities: stocks, business, daily tasks, draws, shop, sign-in and packs.</summary>
+public static class Activities
+{
+    private static readonly string[] StockNames =
+    {
+        "灵石矿业", "百草堂", "万妖坊", "丹鼎阁", "神兵阁", "天机楼", "飞云商会", "玄武镖局", "青鸾驿站",
+        "聚宝斋", "五行钱庄", "云海仙舟", "灵兽园", "符箓坊", "琅嬛书阁", "太乙药业", "金乌商行", "昆仑山庄",
+    };
+
+    private static readonly string[] Businesses =
+    {
+        "护送商队", "押运灵石", "采集灵药", "猎杀妖兽", "护卫仙舟", "拍卖行鉴宝", "坊市摆摊", "探索秘境", "镇守边关", "讲经传道",
+    };
+
+    public static void Write(Content content)
+    {
+        WriteStocks(content);
+        WriteBusiness(content);
+        WriteDailyTasks(content);
+        WriteBoxes(content);
+        WriteShop(content);
+        WriteCharge(content);
+    }
+
+    private static void WriteStocks(Content content)
+    {
+        var names = content.Table("data_stockName");
+        for (int id = 1; id <= StockNames.Length; id++)
+        {
+            names.NewRow().Add("id", id).Add("name", StockNames[id - 1]);
+        }
+
+        // Thirty days of prices, four a day, from a fixed random walk so the schedule never changes.
+        var market = content.Table("data_stockMarket");
+        ulong state = 20230802;
+        double Next()
+        {
+            state = state * 6364136223846793005UL + 1442695040888963407UL;
+            return (state >> 11) / (double)(1UL << 53);
+        }
+
+        var prices = Enumerable.Range(1, StockNames.Length).Select(i => 500.0 + 150 * i).ToArray();
+        for (int day = 1; day <= 30; day++)
+        {
+            var row = market.NewRow().Add("index", day);
+            for (int stock = 0; stock < prices.Length; stock++)
+            {
+                var points = new long[4];
+                for (int p = 0; p < 4; p++)
+                {
+                    prices[stock] = Math.Clamp(prices[stock] * (1 + (Next() - 0.5) * 0.08), 100, 20000);
+                    points[p] = Curve.Round(prices[stock]);
+                }
+
+                row.Add($"stock{stock + 1}", Lists.One(points));
+            }
+        }
+
+        var open = content.Table("data_stockOpen");
+        foreach (var (lev, money) in new (long, long)[] { (11, 10000), (15, 30000), (20, 80000), (25, 200000), (30, 500000) })
+        {
+            open.NewRow().Add("id", lev).Add("money", money);
+        }
+    }
+
+    private static void WriteBusiness(Content content)
+    {
+        var table = content.Table("data_business");
+        var names = content.Table("data_businessName");
+        for (int id = 1; id <= Businesses.Length; id++)
+        {
+            int tier = (id - 1) / 4;
+            table.NewRow()
+                .Add("id", id)
+                .Add("name", Businesses[id - 1])
+                .Add("award", Lists.Pairs((Ids.Stone, Curve.Nice(3000 * Math.Pow(2, id))), (Ids.Money, 10L * id)))
+                .Add("icon", $"business_{id}")
+                .Add("partnerList", Lists.One((id - 1) % 5 + 1, (id + 1) % 5 + 1))
+                .Add("partnerStar", 1 + 2 * tier)
+                .Add("time", 1 + id / 3);
+            names.NewRow().Add("id", id).Add("name", Businesses[id - 1]);
+        }
+
+        var refresh = content.Table("data_businessRefresh");
+        for (int sit = 1; sit <= 5; sit++)
+        {
+            refresh.NewRow().Add("lev", Lists.One(1, 12)).Add("sit", sit).Add("list", Lists.One(1, 2, 3, 4));
+            refresh.NewRow().Add("lev", Lists.One(13, 24)).Add("sit", sit).Add("list", Lists.One(3, 4, 5, 6, 7));
+            refresh.NewRow().Add("lev", Lists.One(25, SectPlan.Levels)).Add("sit", sit).Add("list", Lists.One(6, 7, 8, 9, 10));
+        }
+    }
+
+    private static void WriteDailyTasks(Content content)
+    {
+        var table = content.Table("data_dailyTask");
+        var tasks = new (long Id, long Pre, string Desc, long Type, long Target, long Lev, (long, long)[] Award)[]
+        {
+            (101, 0, "观看1次广告", 1, 1, 1, new[] { (Ids.Money, 20L) }),
+            (102, 101, "观看3次广告", 1, 3, 1, new[] { (Ids.Money, 50L) }),
+            (201, 0, "历练挑战3次", 6, 3, 1, new[] { (Ids.Stone, 2000L) }),
+            (202, 201, "历练挑战10次", 6, 10, 1, new[] { (Ids.SpeedQuarter, 2L) }),
+            (301, 0, "开启1次青木宝箱", 2, 1, 3, new[] { (Ids.Money, 30L) }),
+            (401, 0, "完成1次经商", 5, 1, 6, new[] { (Ids.Stone, 5000L) }),
+            (501, 0, "挑战2次剑诀秘籍", 9, 2, 7, new[] { (CoreGoods.Scroll(2), 1L) }),
+            (601, 0, "击败1次妖王", 11, 1, 10, new[] { (Ids.Ware, 3000L) }),
+            (701, 0, "挑战2次体魄秘籍", 10, 2, 12, new[] { (CoreGoods.Scroll(1), 1L) }),
+            (801, 0, "斗法挑战3次", 8, 3, 14, new[] { (Ids.Money, 50L) }),
+        };
+        foreach (var task in tasks)
+        {
+            table.NewRow()
+                .Add("id", task.Id)
+                .Add("pre_id", task.Pre)
+                .Add("desc", task.Desc)
+                .Add("award", Lists.Pairs(task.Award))
+                .Add("cond", Lists.One(task.Type, task.Target))
+                .Add("lev", Lists.One(task.Lev, SectPlan.Levels));
+        }
+    }
+
+    private static void WriteBoxes(Content content)
+    {
+        var box = content.Table("data_box");
+        var show = content.Table("data_boxShow");
+        var times = content.Table("data_boxTimes");
+        long index = 1;
+        for (int type = 1; type <= 6; type++)
+        {
+            int tier = (type - 1) % 3 + 1;
+            bool weekend = type > 3;
+            var heroes = HeroRoster.Heroes.Where(h => h.Tier == tier).Take(5).ToArray();
+            var cells = new List<(long Good, long Count, long Rate, long Floor)>
+            {
+                (Ids.Stone, Curve.Nice(3000 * Math.Pow(3, tier)), 4000, 0),
+                (GearTables.Ore(tier - 1), 5, 2000, 0),
+                (Ids.SpeedQuarter, 2, 1500, 0),
+                (GearTables.BeastSoul(tier - 1), 3, 1000, 0),
+            };
+            cells.AddRange(heroes.Select((h, i) => (Ids.HeroGoods(h.Id), 1L, 250L, i == 0 ? 60L : 0L)));
+            cells.Add(weekend ? (701L, 1L, 100L, 100L) : (Ids.PetFirst + 2 * tier, 1L, 100L, 0L));
+            for (int sit = 1; sit <= cells.Count; sit++)
+            {
+                var cell = cells[sit - 1];
+                box.NewRow()
+                    .Add("index", index++)
+                    .Add("type", type)
+                    .Add("sit", sit)
+                    .Add("rate", cell.Rate)
+                    .Add("item", Lists.One(cell.Good, cell.Count))
+                    .Add("lev", 1)
+                    .Add("floorTimes", cell.Floor);
+            }
+
+            show.NewRow().Add("type", type).Add("item", Lists.One(cells.Skip(4).Select(c => c.Good).Concat(new[] { cells[0].Good }))).Add("lev", 1);
+            times.NewRow().Add("type", type).Add("times", weekend ? 20 : 100);
+        }
+
+        // Weekly limited goods of the weekend boxes: placeholder 701 stands for goods[0] of the week.
+        var week = content.Table("data_boxWeek");
+        var legends = HeroRoster.Heroes.Where(h => h.Tier == 3).ToArray();
+        for (int w = 0; w < 4; w++)
+        {
+            week.NewRow().Add("index", w + 1).Add("goods", Lists.One(Ids.HeroGoods(legends[w].Id), Ids.ArtifactFirst + 8 + w % 4));
+        }
+    }
+
+    private static void WriteShop(Content content)
+    {
+        var shop = content.Table("data_shop");
+        var offers = new (long Good, long Count, long Price, long Rate, long Lev)[]
+        {
+            (Ids.SpeedQuarter, 5, 50, 100, 1), (Ids.SpeedHour, 2, 120, 60, 1), (GearTables.Ore(0), 20, 40, 100, 1),
+            (GearTables.Ore(1), 10, 80, 80, 6), (GearTables.Ore(2), 5, 160, 50, 14), (GearTables.BeastSoul(0), 10, 60, 80, 1),
+            (GearTables.BeastSoul(1), 5, 120, 50, 8), (CoreGoods.Ticket(1), 1, 100, 40, 3), (CoreGoods.Ticket(2), 1, 250, 20, 8),
+            (RewardTables.HeroPack, 1, 300, 20, 5), (CoreGoods.Scroll(1), 2, 80, 40, 2), (CoreGoods.Scroll(4), 2, 80, 30, 9),
+        };
+        for (int id = 1; id <= offers.Length; id++)
+        {
+            var o = offers[id - 1];
+            shop.NewRow()
+                .Add("id", id)
+                .Add("rate", o.Rate)
+                .Add("money", Lists.One(1, o.Price))
+                .Add("lev", Lists.One(o.Lev, SectPlan.Levels))
+                .Add("item", Lists.One(o.Good, o.Count))
+                .Add("week", Lists.One(0, 9999));
+        }
+
+        var sign = content.Table("data_sign");
+        var days = new (long Good, long Early, long Late)[]
+        {
+            (Ids.Money, 50, 100), (Ids.SpeedQuarter, 3, 5), (GearTables.Ore(0), 10, 0), (Ids.Money, 80, 150),
+            (CoreGoods.Ticket(1), 1, 1), (GearTables.BeastSoul(0), 5, 0), (RewardTables.HeroPack, 1, 1),
+        };
+        foreach (var (lo, hi, late) in new[] { (1L, 18L, false), (19L, (long)SectPlan.Levels, true) })
+        {
+            for (int day = 1; day <= 7; day++)
+            {
+                var (good, early, lateCount) = days[day - 1];
+                var item = late && lateCount == 0
+                    ? Lists.One(good == GearTables.Ore(0) ? GearTables.Ore(2) : GearTables.BeastSoul(2), early)
+                    : Lists.One(good, late ? lateCount : early);
+                sign.NewRow().Add("day", day).Add("lev", Lists.One(lo, hi)).Add("item", item);
+            }
+        }
+    }
+
+    private static void WriteCharge(Content content)
+    {
+        var charge = content.Table("data_charge");
+        charge.NewRow().Add("chargeId", 1).Add("money", 0).Add("value", 50).Add("cd", 4).Add("ads", 1).Add("need_lev", 4);
+        foreach (var (id, money, value) in new (long, long, long)[] { (2, 6, 60), (3, 30, 330), (4, 68, 780), (5, 128, 1500), (6, 328, 4000) })
+        {
+            charge.NewRow().Add("chargeId", id).Add("money", money).Add("value", value).Add("cd", 0).Add("ads", 0).Add("need_lev", 4);
+        }
+
+        var daily = content.Table("data_dailyCharge");
+        foreach (var (id, money, award) in new (long, long, string)[]
+        {
+            (1, 6, Lists.Pairs((Ids.SpeedHour, 1L))), (2, 30, Lists.Pairs((CoreGoods.Ticket(1), 2L))), (3, 68, Lists.Pairs((RewardTables.HeroPack, 1L))),
+        })
+        {
+            daily.NewRow().Add("id", id).Add("money", money).Add("lev", Lists.One(1, SectPlan.Levels)).Add("date", Lists.One(1, 2, 3, 4, 5, 6, 7)).Add("award", award);
+        }
+
+        var invest1 = content.Table("data_invest1");
+        for (int day = 1; day <= 7; day++)
+        {
+            invest1.NewRow().Add("day", day).Add("needMoeny", 98).Add("openLev", 5)
+                .Add("award", Lists.Pairs((Ids.Voucher, day == 7 ? 200L : 50L), (Ids.Money, 100L * day)));
+        }
+
+        var invest2 = content.Table("data_invest2");
+        for (int level = 5; level <= 35; level += 5)
+        {
+            invest2.NewRow().Add("level", level).Add("needMoeny", 198).Add("openLev", 5)
+                .Add("award", Lists.Pairs((Ids.Voucher, 10L * level), (Ids.Money, 50L * level)));
+        }
+
+        var zero = content.Table("data_zeroShop");
+        foreach (var (index, money, day, award) in new (long, long, long, string)[]
+        {
+            (1, 30, 3, Lists.Pairs((RewardTables.PetChoice, 1L))),
+            (2, 68, 5, Lists.Pairs((RewardTables.EquipmentChoice, 1L))),
+            (3, 128, 7, Lists.Pairs((RewardTables.LegendChoice, 1L))),
+        })
+        {
+            zero.NewRow().Add("index", index).Add("money", money).Add("day", day).Add("openLev", 5)
+                .Add("award", award).Add("backaward", Lists.Pairs((Ids.Voucher, money)));
+        }
+    }
+}
