@@ -269,9 +269,19 @@ internal static class FigureParts
                 break;
             default:
                 // Martial artists fight bare-handed: a fist wreathed in force.
-                Ink.Glow(c, cx, h * 0.72f, 22, s.Element, 0.8f);
+                ForceOrb(c, cx, h * 0.74f, s.Element);
                 break;
         }
+    }
+
+    /// <summary>A swirl of force around an empty hand, for fighters without a weapon.</summary>
+    private static void ForceOrb(SKCanvas c, float x, float y, SKColor colour)
+    {
+        Ink.Glow(c, x, y, 20, colour, 0.8f);
+        using var ring = Ink.Stroke(Palette.WithAlpha(Palette.Lighter(colour, 0.5f), 0.85f), 2.5f);
+        c.DrawArc(new SKRect(x - 14, y - 14, x + 14, y + 14), 30, 250, false, ring);
+        c.DrawArc(new SKRect(x - 9, y - 9, x + 9, y + 9), 220, 200, false, ring);
+        Ink.Twinkle(c, x + 6, y - 8, 5, SKColors.White);
     }
 
     private static void Monster(SKCanvas c, int model, string part, int w, int h)
@@ -283,6 +293,15 @@ internal static class FigureParts
         {
             case "aura":
                 Ink.Glow(c, w / 2f, h / 2f, w * 0.48f, Palette.Mix(col, Palette.CinnabarDark, 0.6f), 0.55f);
+                using (var wisps = Ink.Stroke(Palette.WithAlpha(Palette.Mix(col, Palette.CinnabarLight, 0.4f), 0.4f), 3))
+                {
+                    for (var i = 0; i < 5; i++)
+                    {
+                        var x = 40 + (i * 45);
+                        c.DrawArc(new SKRect(x - 20, 40 + (i % 2 * 30), x + 20, 120 + (i % 2 * 30)), 160, 140, false, wisps);
+                    }
+                }
+
                 break;
             case "hairBack":
                 // A ragged mane behind the head.
@@ -390,7 +409,7 @@ internal static class FigureParts
                 }
                 else
                 {
-                    Ink.Glow(c, w / 2f, h * 0.72f, 20, Palette.FromHue(r.Range(0, 360), 80, 100), 0.7f);
+                    ForceOrb(c, w / 2f, h * 0.74f, Palette.FromHue(r.Range(0, 360), 80, 100));
                 }
 
                 break;

@@ -36,8 +36,8 @@ internal static partial class Effects
         var parts = effect.Split('-');
         var colour = Tint(parts.Length > 1 ? parts[1] : effect);
         var style = parts.Length > 2 && int.TryParse(parts[^1], out var s) ? s : (int)(ArtRandom.Hash(effect) % 5) + 1;
-        var t = (frame + 1) / (float)Frames;
-        var fade = 1f - (t * t);
+        var t = (frame + 0.5f) / Frames;
+        var fade = 1f - (t * t * 0.8f);
         c.Translate(Size / 2f, Size / 2f);
         Ink.Glow(c, 0, 0, 40 + (60 * t), colour, 0.8f * fade);
         switch ((style - 1) % 5)

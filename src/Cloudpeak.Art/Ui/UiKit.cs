@@ -277,8 +277,13 @@ internal static class UiKit
     private static Sprite Mask(string name) => Render.Sprite(name, 64, 64, c =>
     {
         // A dimming veil, darker at the edges, stretched over whatever it hides.
-        using var veil = Ink.Radial(new SKPoint(32, 32), 46, new SKColor(0x06, 0x06, 0x0A, 150), new SKColor(0x06, 0x06, 0x0A, 200));
+        using var veil = Ink.Radial(new SKPoint(32, 32), 46, new SKColor(0x10, 0x14, 0x1C, 140), new SKColor(0x06, 0x06, 0x0A, 210));
         c.DrawRect(0, 0, 64, 64, veil);
+        var r = new ArtRandom(0x3A5C);
+        for (var i = 0; i < 6; i++)
+        {
+            Ink.Cloud(c, r.Range(0, 64), r.Range(0, 64), r.Range(10, 18), Palette.Mist, 0.06f, ref r);
+        }
     });
 
     private static Sprite TitleBar(string name) => Render.Sprite(name, 750, 100, c =>
@@ -346,11 +351,10 @@ internal static class UiKit
     private static Sprite FloatBacking(string name, SKColor colour, bool burst) => Render.Sprite(name, 200, 80, c =>
     {
         Ink.Glow(c, 100, 40, burst ? 70 : 56, colour, burst ? 0.7f : 0.45f);
-        if (burst)
-        {
-            using var rays = Ink.Fill(Palette.WithAlpha(Palette.Lighter(colour, 0.4f), 0.6f));
-            c.DrawPath(Ink.Star(100, 40, 56, 18, 8, 10), rays);
-        }
+        using var rays = Ink.Fill(Palette.WithAlpha(Palette.Lighter(colour, 0.4f), burst ? 0.6f : 0.3f));
+        c.DrawPath(burst ? Ink.Star(100, 40, 56, 18, 8, 10) : Ink.Star(100, 40, 44, 20, 6, 0), rays);
+        using var streak = Ink.Linear(new SKPoint(20, 0), new SKPoint(180, 0), colour.WithAlpha(0), Palette.WithAlpha(Palette.Lighter(colour, 0.6f), 0.7f), colour.WithAlpha(0));
+        c.DrawRect(20, 38, 160, 4, streak);
     });
 
     private static Sprite LineupMark(string name) => Render.Sprite(name, 48, 48, c =>
