@@ -12,12 +12,16 @@ internal sealed class LaunchOptions
     {
         ["--screenshot"] = ("FILE  save the window as PNG to FILE after --after-frames frames, then exit", (o, v) => o.ScreenshotPath = v),
         ["--after-frames"] = ("N     frames to draw before the screenshot (default 30)", (o, v) => o.ScreenshotAfterFrames = ParseCount(v)),
+        ["--preview-view"] = ("NAME  open one view with sample content (for screenshots)", (o, v) => o.PreviewView = v),
     };
 
     /// <summary>Where to save the screenshot; null runs the game normally.</summary>
     public string? ScreenshotPath { get; private set; }
 
     public int ScreenshotAfterFrames { get; private set; } = 30;
+
+    /// <summary>A view to open at start with sample content; null opens none.</summary>
+    public string? PreviewView { get; private set; }
 
     public bool ShowHelp { get; private set; }
 
