@@ -3,15 +3,15 @@ namespace Cloudpeak.ContentGen;
 /// <summary>Rounding used by every curve: numbers a player can read at a glance.</summary>
 public static class Curve
 {
-    /// <summary>Rounds to two significant digits (12345 → 12000), keeping small numbers exact.</summary>
-    public static long Nice(double value)
+    /// <summary>Rounds to a few significant digits (two: 12345 → 12000), keeping small numbers exact.</summary>
+    public static long Nice(double value, int digits = 2)
     {
-        if (value < 100)
+        if (value < Math.Pow(10, digits))
         {
             return (long)Math.Round(value, MidpointRounding.AwayFromZero);
         }
 
-        double scale = Math.Pow(10, Math.Floor(Math.Log10(value)) - 1);
+        double scale = Math.Pow(10, Math.Floor(Math.Log10(value)) - (digits - 1));
         return (long)(Math.Round(value / scale, MidpointRounding.AwayFromZero) * scale);
     }
 

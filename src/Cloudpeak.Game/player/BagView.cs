@@ -48,7 +48,7 @@ public sealed class BagView : BaseView
             tabs.AddItem(i, TabNames[i]);
         }
 
-        var frame = bg.AddChild(new Image("listBg") { SpriteName = "Textures/list_bg", Type = ImageType.Sliced, RaycastTarget = false });
+        var frame = bg.AddChild(new Image("listBg") { Color = ViewKit.Ink.WithAlpha(0.55f), RaycastTarget = false });
         frame.Stretch(24f, 30f, 24f, 162f);
         ScrollListAdapter.Build(
             frame,

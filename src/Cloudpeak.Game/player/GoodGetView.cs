@@ -30,8 +30,6 @@ public sealed partial class GoodGetView : BaseView
         var root = ViewKit.ViewRoot(ViewName);
         var mask = ViewKit.BackdropButton(root, 0.82f);
         mask.Name = "closeMask";
-        var glow = root.AddChild(new Image("glow") { SpriteName = "Textures/get_glow", RaycastTarget = false });
-        glow.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 80f), new Vector2(700f, 700f));
         ViewKit.Label(root, "headTxt", "恭喜获得", ViewKit.TitleSize + 4f, new Vector2(0f, 520f), new Vector2(600f, 70f), color: ViewKit.Gold);
         ViewKit.Label(root, "hintTxt", "点击任意处继续", ViewKit.SmallSize, new Vector2(0f, -560f), new Vector2(600f, 50f), color: ViewKit.Mist);
 

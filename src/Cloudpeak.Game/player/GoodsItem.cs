@@ -61,15 +61,17 @@ public sealed class GoodsItem : BaseItem
         });
         num.Stretch(6f, 4f, 10f, 60f);
 
-        var lv = root.AddChild(new Image("lvItem") { SpriteName = "Textures/lv_bg", Type = ImageType.Sliced, RaycastTarget = false });
+        var lv = root.AddChild(new Image("lvItem") { SpriteName = ViewKit.ToastSprite, Type = ImageType.Sliced, RaycastTarget = false });
         lv.Place(new Vector2(0f, 1f), new Vector2(4f, -4f), new Vector2(70f, 30f));
         lv.Pivot = new Vector2(0f, 1f);
         var lvText = lv.AddChild(new Text("lvTxt") { FontSize = 20f, Alignment = TextAnchor.MiddleCenter, Color = ViewKit.Gold, Wrap = false, RaycastTarget = false });
         lvText.Stretch();
 
-        var chip = root.AddChild(new Image("carIcon") { SpriteName = "Textures/chip_mark", RaycastTarget = false });
-        chip.Place(new Vector2(0f, 0f), new Vector2(6f, 6f), new Vector2(34f, 34f));
-        chip.Pivot = Vector2.Zero;
+        // Hero chips carry a small cinnabar seal so they read apart from the hero's own goods.
+        var chip = root.AddChild(new Image("carIcon") { Color = ViewKit.Cinnabar, RaycastTarget = false });
+        chip.Place(new Vector2(0f, 0f), new Vector2(8f, 8f), new Vector2(34f, 34f));
+        var chipTxt = chip.AddChild(new Text("Text") { Content = "碎", FontSize = 24f, Alignment = TextAnchor.MiddleCenter, Color = ViewKit.Paper, Wrap = false, RaycastTarget = false });
+        chipTxt.Stretch();
 
         var dot = root.AddChild(new Image("redPoint2") { SpriteName = ViewKit.RedPointSprite, RaycastTarget = false });
         dot.Place(new Vector2(1f, 1f), new Vector2(-4f, -4f), new Vector2(26f, 26f));

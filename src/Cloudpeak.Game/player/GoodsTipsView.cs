@@ -122,7 +122,7 @@ public sealed partial class GoodsTipsView : BaseView
             if (cfg.sit <= 0)
             {
                 useBtnTxt.Content = "使用";
-                useBtn.SetActive(data_gift.Instance.IsGift(goodId));
+                useBtn.SetActive(data_gift.Instance.IsGift(goodId) || data_selectGift.Instance.IsGift(goodId));
             }
 
             var resolvable = cfg.resolve.Count > 0;
@@ -146,7 +146,10 @@ public sealed partial class GoodsTipsView : BaseView
         return text.Trim();
     }
 
-    /// <summary>Opens every gift box held at once: the boxes are taken first and the popup grants their contents.</summary>
+    /// <summary>
+    /// Opens every gift box held at once (the boxes are taken first and the popup grants their
+    /// contents), or offers the choice of a choice box.
+    /// </summary>
     private void Use()
     {
         var goodId = id;
@@ -171,6 +174,10 @@ public sealed partial class GoodsTipsView : BaseView
             }
 
             AwardView.Show(sums.Select(p => (IReadOnlyList<long>)new[] { p.Key, p.Value }).ToList(), AwardView.DefaultTitle);
+        }
+        else if (data_selectGift.Instance.GetCfg(goodId) is { } choice)
+        {
+            GUIManager.Instance.OpenView<SelectGiftView>(SelectGiftView.ViewName)?.SetData(choice);
         }
     }
 

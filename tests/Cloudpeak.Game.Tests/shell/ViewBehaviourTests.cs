@@ -196,3 +196,63 @@ public class ViewBehaviourTests
         public override void HideSelf() => Hides++;
     }
 }
+
+public class IconListMoveTests
+{
+    private const string Partners = """
+        [
+          {"id": 1, "model": 11, "name": "甲"},
+          {"id": 2, "model": 12, "name": "乙"},
+          {"id": 3, "model": 13, "name": "丙"}
+        ]
+        """;
+
+    private readonly ViewHost views = ViewHost.Fresh();
+
+    public IconListMoveTests()
+    {
+        Cloudpeak.Game.Tests.Config.ConfigFixture.With(("data_partnerList", Partners));
+        GUIManager.Instance.UIRoot = views.Root;
+    }
+
+    [Fact]
+    public void Icons_walk_their_legs_and_change_hero_behind_the_middle()
+    {
+        var strip = IconListMove.Build(views.Root, "strip", count: 2);
+        strip.SetData(new List<long> { 1, 2, 3 });
+        var (first, second) = (strip.itemList[0], strip.itemList[1]);
+
+        Assert.Equal(("GoodIcon/11", 2, 25f), (first.head.SpriteName, first.currIndexMove, first.Node.AnchoredPosition.X));
+        Assert.Equal(("GoodIcon/12", 1, -25f), (second.head.SpriteName, second.currIndexMove, second.Node.AnchoredPosition.X));
+        Assert.Same(first.Node, strip.Node.Children[0]);
+
+        // 25 units left at 20 a second: the first icon passes the middle after 1.25 s and takes the next hero.
+        views.RunFor(1.2f);
+        Assert.Equal(2, first.currIndexMove);
+        views.RunFor(0.1f);
+        Assert.Equal(0, first.currIndexMove);
+        Assert.Equal("GoodIcon/13", first.head.SpriteName);
+
+        // The second walked right meanwhile; past +25 it steps behind the others.
+        views.RunFor(1.3f);
+        Assert.Equal(2, second.currIndexMove);
+        Assert.Same(second.Node, strip.Node.Children[0]);
+        Assert.InRange(first.Node.AnchoredPosition.X, -25f, 0f);
+    }
+
+    [Fact]
+    public void Fewer_heroes_than_icons_hide_the_rest_and_no_heroes_stand_still()
+    {
+        var strip = IconListMove.Build(views.Root, "strip", count: 3);
+        strip.SetData(new List<long> { 2 });
+        Assert.True(strip.itemList[0].Node.ActiveSelf);
+        Assert.False(strip.itemList[1].Node.ActiveSelf);
+        Assert.False(strip.itemList[2].Node.ActiveSelf);
+
+        strip.SetData(new List<long>());
+        var x = strip.itemList[0].Node.AnchoredPosition.X;
+        views.RunFor(0.5f);
+        Assert.Equal(x, strip.itemList[0].Node.AnchoredPosition.X);
+        Assert.False(strip.itemList[0].Node.ActiveSelf);
+    }
+}

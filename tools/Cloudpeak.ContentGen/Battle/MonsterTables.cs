@@ -45,12 +45,12 @@ public static class MonsterTables
                 power += (hp + 5 * attack + 10 * defend) * factor;
             }
 
-            long fight = Curve.Nice(power);
+            long fight = Curve.Nice(power, 3);
             GroupPower[n] = fight;
             groups.NewRow().Add("id", n).Add("fight", fight).Add("monList", Lists.Two(members));
         }
     }
 
     /// <summary>The table value whose battle value, after the kind's rate, is <paramref name="value"/>.</summary>
-    private static long Stored(double value, long rate) => Math.Max(1, Curve.Nice(value * 10000 / rate));
+    private static long Stored(double value, long rate) => Math.Max(1, Curve.Nice(value * 10000 / rate, 3));
 }

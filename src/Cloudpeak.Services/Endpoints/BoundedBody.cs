@@ -1,0 +1,60 @@
+using System.Text.Json;
+
+namespace Cloudpeak.Services.Endpoints;
+
+/// <summary>Reads a request body up to a limit, so an oversized upload is refused before anything is stored.</summary>
+internal static class BoundedBody
+{
+    /// <summary>The body's bytes, or null when it is larger than <paramref name="limit"/>.</summary>
+    public static async Task<byte[]?> ReadAsync(HttpRequest request, int limit)
+    {
+        if (request.ContentLength > limit)
+        {
+            return null;
+        }
+
+        using var buffer = new MemoryStream();
+        var chunk = new byte[16 * 1024];
+        int read;
+        while ((read = await request.Body.ReadAsync(chunk, request.HttpContext.RequestAborted).ConfigureAwait(false)) > 0)
+        {
+            if (buffer.Length + read > limit)
+            {
+                return null;
+            }
+
+            buffer.Write(chunk, 0, read);
+        }
+
+        return buffer.ToArray();
+    }
+
+    /// <summary>The body as a JSON object; an error result when it is too large or not a JSON object.</summary>
+    public static async Task<(JsonElement Body, IResult? Error)> ReadObjectAsync(HttpRequest request, int limit)
+    {
+        var bytes = await ReadAsync(request, limit).ConfigureAwait(false);
+        if (bytes == null)
+        {
+            return (default, Replies.TooLarge());
+        }
+
+        try
+        {
+            using var document = JsonDocument.Parse(bytes);
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                return (default, Replies.BadRequest("body_not_object"));
+            }
+
+            return (document.RootElement.Clone(), null);
+        }
+        catch (JsonException)
+        {
+            return (default, Replies.BadRequest("body_not_json"));
+        }
+    }
+
+    /// <summary>A string member, or null when it is missing or not a string.</summary>
+    public static string? String(JsonElement body, string name) =>
+        body.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+}

@@ -1,0 +1,30 @@
+namespace Cloudpeak.Services;
+
+/// <summary>A started instance of the services; disposing it stops the server and closes its database.</summary>
+public sealed class RunningServices : IAsyncDisposable, IDisposable
+{
+    private readonly WebApplication app;
+    private int stopped;
+
+    internal RunningServices(WebApplication app, Uri baseAddress)
+    {
+        this.app = app;
+        BaseAddress = baseAddress;
+    }
+
+    /// <summary>The first bound address, such as http://127.0.0.1:41234/.</summary>
+    public Uri BaseAddress { get; }
+
+    public async ValueTask DisposeAsync()
+    {
+        if (Interlocked.Exchange(ref stopped, 1) != 0)
+        {
+            return;
+        }
+
+        await app.StopAsync(TimeSpan.FromSeconds(5)).ConfigureAwait(false);
+        await app.DisposeAsync().ConfigureAwait(false);
+    }
+
+    public void Dispose() => DisposeAsync().AsTask().GetAwaiter().GetResult();
+}

@@ -1,0 +1,116 @@
+using Cloudpeak.Services.Security;
+using Microsoft.Data.Sqlite;
+
+namespace Cloudpeak.Services.Storage;
+
+/// <summary>Named accounts (name and password) and guest accounts (a random key held by the device).</summary>
+internal sealed class AccountStore
+{
+    private readonly ServicesDatabase database;
+    private readonly ServicesOptions options;
+
+    public AccountStore(ServicesDatabase database, ServicesOptions options)
+    {
+        this.database = database;
+        this.options = options;
+    }
+
+    /// <summary>
+    /// Signs in to the named account, creating it with this password when the name is new.
+    /// Null when the name exists with another password.
+    /// </summary>
+    public Account? SignInNamed(string name, string password)
+    {
+        using var connection = database.Open();
+        using (var find = connection.CreateCommand())
+        {
+            find.CommandText = "SELECT id, union_id, open_id, name, age_range, password_hash, password_salt FROM accounts WHERE name = $name";
+            find.Parameters.AddWithValue("$name", name);
+            using var reader = find.ExecuteReader();
+            if (reader.Read())
+            {
+                var hash = (byte[])reader["password_hash"];
+                var salt = (byte[])reader["password_salt"];
+                return PasswordHasher.Verify(password, salt, hash, options.PasswordIterations) ? ReadAccount(reader) : null;
+            }
+        }
+
+        var newSalt = PasswordHasher.NewSalt();
+        var newHash = PasswordHasher.Hash(password, newSalt, options.PasswordIterations);
+        try
+        {
+            return Insert(connection, name, newHash, newSalt, guestKeyHash: null);
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode == 19)
+        {
+            // Someone took the name between our look-up and the insert: sign in to theirs instead.
+            return SignInNamed(name, password);
+        }
+    }
+
+    /// <summary>Creates a guest account for a fresh device key.</summary>
+    public Account CreateGuest(string guestKey)
+    {
+        using var connection = database.Open();
+        return Insert(connection, name: null, passwordHash: null, passwordSalt: null, Tokens.Hash(guestKey));
+    }
+
+    /// <summary>The guest account of a device key, or null when the key is unknown.</summary>
+    public Account? FindGuest(string guestKey)
+    {
+        using var connection = database.Open();
+        using var find = connection.CreateCommand();
+        find.CommandText = "SELECT id, union_id, open_id, name, age_range FROM accounts WHERE guest_key_hash = $hash";
+        find.Parameters.AddWithValue("$hash", Tokens.Hash(guestKey));
+        using var reader = find.ExecuteReader();
+        return reader.Read() ? ReadAccount(reader) : null;
+    }
+
+    public Account? Find(long id)
+    {
+        using var connection = database.Open();
+        using var find = connection.CreateCommand();
+        find.CommandText = "SELECT id, union_id, open_id, name, age_range FROM accounts WHERE id = $id";
+        find.Parameters.AddWithValue("$id", id);
+        using var reader = find.ExecuteReader();
+        return reader.Read() ? ReadAccount(reader) : null;
+    }
+
+    public void SetAgeRange(long id, int ageRange)
+    {
+        using var connection = database.Open();
+        using var update = connection.CreateCommand();
+        update.CommandText = "UPDATE accounts SET age_range = $age WHERE id = $id";
+        update.Parameters.AddWithValue("$age", ageRange);
+        update.Parameters.AddWithValue("$id", id);
+        update.ExecuteNonQuery();
+    }
+
+    private Account Insert(SqliteConnection connection, string? name, byte[]? passwordHash, byte[]? passwordSalt, byte[]? guestKeyHash)
+    {
+        using var insert = connection.CreateCommand();
+        insert.CommandText = """
+            INSERT INTO accounts (union_id, open_id, name, password_hash, password_salt, guest_key_hash, created_at)
+            VALUES ($union, $open, $name, $hash, $salt, $guest, $now)
+            RETURNING id
+            """;
+        var unionId = Tokens.NewId();
+        var openId = Tokens.NewId();
+        insert.Parameters.AddWithValue("$union", unionId);
+        insert.Parameters.AddWithValue("$open", openId);
+        insert.Parameters.AddWithValue("$name", (object?)name ?? DBNull.Value);
+        insert.Parameters.AddWithValue("$hash", (object?)passwordHash ?? DBNull.Value);
+        insert.Parameters.AddWithValue("$salt", (object?)passwordSalt ?? DBNull.Value);
+        insert.Parameters.AddWithValue("$guest", (object?)guestKeyHash ?? DBNull.Value);
+        insert.Parameters.AddWithValue("$now", options.Clock.GetUtcNow().ToUnixTimeSeconds());
+        var id = (long)insert.ExecuteScalar()!;
+        return new Account(id, unionId, openId, name, null);
+    }
+
+    private static Account ReadAccount(SqliteDataReader reader) => new(
+        reader.GetInt64(0),
+        reader.GetString(1),
+        reader.GetString(2),
+        reader.IsDBNull(3) ? null : reader.GetString(3),
+        reader.IsDBNull(4) ? null : reader.GetInt32(4));
+}

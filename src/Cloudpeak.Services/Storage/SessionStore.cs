@@ -1,0 +1,52 @@
+using Cloudpeak.Services.Security;
+
+namespace Cloudpeak.Services.Storage;
+
+/// <summary>Session tokens: random, handed out once, kept only as their SHA-256 digest.</summary>
+internal sealed class SessionStore
+{
+    private readonly ServicesDatabase database;
+    private readonly ServicesOptions options;
+
+    public SessionStore(ServicesDatabase database, ServicesOptions options)
+    {
+        this.database = database;
+        this.options = options;
+    }
+
+    /// <summary>Opens a session and returns its token and expiry (Unix seconds).</summary>
+    public (string Token, long ExpiresAt) Open(long accountId)
+    {
+        var token = Tokens.NewSecret();
+        var expiresAt = options.Clock.GetUtcNow().Add(options.SessionLifetime).ToUnixTimeSeconds();
+        using var connection = database.Open();
+        using var insert = connection.CreateCommand();
+        insert.CommandText = "INSERT INTO sessions (token_hash, account_id, expires_at) VALUES ($hash, $account, $expires)";
+        insert.Parameters.AddWithValue("$hash", Tokens.Hash(token));
+        insert.Parameters.AddWithValue("$account", accountId);
+        insert.Parameters.AddWithValue("$expires", expiresAt);
+        insert.ExecuteNonQuery();
+        return (token, expiresAt);
+    }
+
+    /// <summary>The account of a live session, or null for an unknown or expired token.</summary>
+    public long? AccountOf(string token)
+    {
+        using var connection = database.Open();
+        using var find = connection.CreateCommand();
+        find.CommandText = "SELECT account_id FROM sessions WHERE token_hash = $hash AND expires_at > $now";
+        find.Parameters.AddWithValue("$hash", Tokens.Hash(token));
+        find.Parameters.AddWithValue("$now", options.Clock.GetUtcNow().ToUnixTimeSeconds());
+        return find.ExecuteScalar() is long id ? id : null;
+    }
+
+    public void Close(string token)
+    {
+        using var connection = database.Open();
+        using var delete = connection.CreateCommand();
+        delete.CommandText = "DELETE FROM sessions WHERE token_hash = $hash OR expires_at <= $now";
+        delete.Parameters.AddWithValue("$hash", Tokens.Hash(token));
+        delete.Parameters.AddWithValue("$now", options.Clock.GetUtcNow().ToUnixTimeSeconds());
+        delete.ExecuteNonQuery();
+    }
+}
