@@ -128,6 +128,10 @@ internal static class Boot
             game.Exiting += (_, _) => store.FlushAndWait();
             startManager.Awake();
             startManager.Start();
+            if (options.PreviewView != null && !ViewPreviews.Open(options.PreviewView))
+            {
+                log.LogError($"No preview of the view '{options.PreviewView}'; known: {string.Join(", ", ViewPreviews.Names)}.");
+            }
         }
 
         game.Run();

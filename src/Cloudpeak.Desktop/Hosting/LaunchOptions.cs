@@ -13,6 +13,7 @@ internal sealed class LaunchOptions
         ["--screenshot"] = ("FILE  save the window as PNG to FILE after --after-frames frames, then exit", (o, v) => o.ScreenshotPath = v),
         ["--after-frames"] = ("N     frames to draw before the screenshot (default 30)", (o, v) => o.ScreenshotAfterFrames = ParseCount(v)),
         ["--window"] = ("WxH   open the window at W x H pixels instead of 450x800", (o, v) => o.WindowSize = ParseSize(v)),
+        ["--preview-view"] = ("NAME  open one view with sample content (for screenshots)", (o, v) => o.PreviewView = v),
     };
 
     // Flags without a value.
@@ -31,6 +32,9 @@ internal sealed class LaunchOptions
 
     /// <summary>Show the renderer's control gallery instead of the game.</summary>
     public bool ShowGallery { get; private set; }
+
+    /// <summary>A view to open at start with sample content; null opens none.</summary>
+    public string? PreviewView { get; private set; }
 
     public bool ShowHelp { get; private set; }
 

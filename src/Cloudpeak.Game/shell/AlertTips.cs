@@ -26,16 +26,14 @@ public sealed class AlertTips : BaseView
         view?.Play(text);
     }
 
+    [Preview("AlertTips")]
+    internal static void Preview() => Show("宗门达到<color=#00FF00>内门</color>开启");
+
     [Template("Panel/AlertTips")]
     internal static Node Build()
     {
         var root = ViewKit.ViewRoot("AlertTips");
-        var panel = root.AddChild(new Image("panel")
-        {
-            SpriteName = ViewKit.ToastSprite,
-            Type = ImageType.Sliced,
-            RaycastTarget = false,
-        });
+        var panel = root.AddChild(ViewKit.Skin(new Image("panel") { Type = ImageType.Sliced, RaycastTarget = false }, ViewKit.ToastSprite));
         panel.Place(new Vector2(0.5f, 0.5f), Origin, new Vector2(300f, PanelHeight));
         var txt = panel.AddChild(new Text("txt")
         {

@@ -27,6 +27,9 @@ public sealed class AlertView : BaseView
         view?.SetMessage(text, okFunc);
     }
 
+    [Preview("AlertView")]
+    internal static void Preview() => Show("是否确认分解<color=#59CEF3>蓝色</color>以下的装备？\n分解后可获得强化材料。", () => { });
+
     [Template("Panel/AlertView")]
     internal static Node Build()
     {

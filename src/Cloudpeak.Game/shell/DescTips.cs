@@ -20,6 +20,9 @@ public sealed class DescTips : BaseView
         view?.SetTexts(name, description);
     }
 
+    [Preview("DescTips")]
+    internal static void Preview() => ShowTips("羁绊效果", "<color=#00FF00> 青云剑宗 3 /（ 2 <color=#00FF00>3</color> 5）\n英雄属性加成：\n攻击加成：10%\n血量加成：5%\n防御加成：5%</color>");
+
     [Template("Panel/DescTips")]
     internal static Node Build()
     {

@@ -23,9 +23,18 @@ public sealed class StarList : Behaviour
         var list = row.AddBehaviour<StarList>();
         for (var i = 0; i < count; i++)
         {
-            var star = row.AddChild(new Image("star" + i) { SpriteName = ViewKit.StarSprite, RaycastTarget = false });
+            var star = row.AddChild(ViewKit.Skin(new Image("star" + i) { RaycastTarget = false }, ViewKit.StarSprite));
             star.Place(new System.Numerics.Vector2(0f, 0.5f), new System.Numerics.Vector2(i * (starSize + gap), 0f), new System.Numerics.Vector2(starSize, starSize));
             star.Pivot = new System.Numerics.Vector2(0f, 0.5f);
+            if (!ViewKit.HasArt(star))
+            {
+                // Without star art a small gold diamond keeps the row readable.
+                star.Pivot = new System.Numerics.Vector2(0.5f, 0.5f);
+                star.AnchoredPosition += new System.Numerics.Vector2(starSize / 2f, 0f);
+                star.SizeDelta *= 0.62f;
+                star.Rotation = 45f;
+            }
+
             list.stars.Add(star);
         }
 
@@ -37,7 +46,8 @@ public sealed class StarList : Behaviour
         for (var i = 0; i < stars.Count; i++)
         {
             stars[i].SetActive(i < n);
-            stars[i].Color = i < n - stars.Count ? UpgradedTint : Color.White;
+            var plain = ViewKit.HasArt(stars[i]) ? Color.White : ViewKit.FallbackOf(ViewKit.StarSprite);
+            stars[i].Color = i < n - stars.Count ? UpgradedTint : plain;
         }
     }
 }

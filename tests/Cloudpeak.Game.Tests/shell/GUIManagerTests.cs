@@ -161,6 +161,20 @@ public class GUIManagerTests
         Assert.True(Templates.Has("Panel/DescTips"));
     }
 
+    [Fact]
+    public void Every_preview_opens_the_view_it_is_named_after()
+    {
+        Assert.Contains("AlertView", ViewPreviews.Names);
+        Assert.Contains("AlertTips", ViewPreviews.Names);
+        foreach (var name in ViewPreviews.Names)
+        {
+            Assert.True(ViewPreviews.Open(name));
+            Assert.True(Gui.IsOpen(name), name);
+        }
+
+        Assert.False(ViewPreviews.Open("NoSuchView"));
+    }
+
     private sealed class RecordingView(List<string> calls) : BaseView
     {
         public override void ShowSelf() => calls.Add(viewName + " show");

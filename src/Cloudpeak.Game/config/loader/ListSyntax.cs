@@ -6,10 +6,20 @@ namespace Cloudpeak.Game.Config;
 /// <summary>The text forms of list fields: <c>[3,5,8]</c> and <c>[{2,100},{3,50}]</c>, of numbers or of texts.</summary>
 internal static class ListSyntax
 {
-    public static List<long> ParseList1(string text)
+    private delegate List<TValue> GroupParser<TValue>(ReadOnlySpan<char> group);
+
+    public static List<long> ParseList1(string text) => ParseList1(text.AsSpan());
+
+    public static List<string> ParseStrList1(string text) => ParseStrList1(text.AsSpan());
+
+    public static List<List<long>> ParseList2(string text) => ParseGroups(text, ParseList1);
+
+    public static List<List<string>> ParseStrList2(string text) => ParseGroups(text, ParseStrList1);
+
+    private static List<long> ParseList1(ReadOnlySpan<char> text)
     {
         var result = new List<long>();
-        var rest = StripOuter(text.AsSpan());
+        var rest = StripOuter(text);
         while (true)
         {
             var comma = rest.IndexOf(',');
@@ -28,11 +38,22 @@ internal static class ListSyntax
         }
     }
 
-    public static List<string> ParseStrList1(string text) => new(StripOuter(text.AsSpan()).ToString().Split(','));
+    private static List<string> ParseStrList1(ReadOnlySpan<char> text)
+    {
+        var result = new List<string>();
+        var rest = StripOuter(text);
+        while (true)
+        {
+            var comma = rest.IndexOf(',');
+            result.Add((comma < 0 ? rest : rest[..comma]).ToString());
+            if (comma < 0)
+            {
+                return result;
+            }
 
-    public static List<List<long>> ParseList2(string text) => ParseGroups(text, group => ParseList1(group));
-
-    public static List<List<string>> ParseStrList2(string text) => ParseGroups(text, group => ParseStrList1(group));
+            rest = rest[(comma + 1)..];
+        }
+    }
 
     /// <summary>Trim, then drop leading "[" then "{", trailing "]" then "}".</summary>
     private static ReadOnlySpan<char> StripOuter(ReadOnlySpan<char> text) =>
@@ -43,7 +64,7 @@ internal static class ListSyntax
     /// text outside the groups is ignored. A group of fewer than two values is kept but logged,
     /// since every two-level list in the game is made of pairs or longer rows.
     /// </summary>
-    private static List<List<TValue>> ParseGroups<TValue>(string text, Func<string, List<TValue>> parseGroup)
+    private static List<List<TValue>> ParseGroups<TValue>(string text, GroupParser<TValue> parseGroup)
     {
         var result = new List<List<TValue>>();
         var body = text.AsSpan().Trim().TrimStart('[').TrimEnd(']');
@@ -64,7 +85,7 @@ internal static class ListSyntax
                 continue;
             }
 
-            var group = parseGroup(body.Slice(open, next + 2).ToString());
+            var group = parseGroup(body.Slice(open, next + 2));
             malformed |= group.Count < 2;
             result.Add(group);
             var resume = open + 1 + next + 1;
