@@ -1,0 +1,47 @@
+using Cloudpeak.Game.Config;
+using Cloudpeak.Game.Player;
+using Cloudpeak.Game.Shell;
+using Cloudpeak.Game.Tests.Fakes;
+
+namespace Cloudpeak.Game.Tests.Player;
+
+/// <summary>The bag over the shipped tables: every goods the game knows can be held, shown and dismantled.</summary>
+public class ShippedBagTests
+{
+    [Fact]
+    public void Every_shipped_goods_lands_in_a_tab_and_every_equipment_piece_breaks_into_known_goods()
+    {
+        var views = ViewHost.Fresh();
+        var start = new StartManager();
+        start.Awake();
+        views.Host.Scene.FrameDuties = start.Update;
+        var model = GameModel.Instance;
+        model.InitData();
+        var ids = data_goods.Instance.rows.Ids.Where(id => id > 4).ToList();
+        foreach (var id in ids)
+        {
+            model.AddGoodsToBag(id, 3);
+        }
+
+        var bag = GUIManager.Instance.OpenView<BagView>(BagView.ViewName)!;
+        var shown = new HashSet<long>();
+        for (var tab = 0; tab < BagView.TabNames.Length; tab++)
+        {
+            views.Click($"BagView/bg/tab/tab{tab}");
+            views.RunFrames(1);
+            shown.UnionWith(bag.goodsIds);
+        }
+
+        // Alchemy goods live with alchemy, not in the bag.
+        var expected = ids.Where(id => data_danGoods.Instance.GetCfg(id) == null).ToHashSet();
+        Assert.Equal(expected.Order(), shown.Order());
+
+        var equipment = model.bagList_equip.Keys.Where(id => data_goods.Instance.getCfg(id)!.sit > 10).ToList();
+        Assert.NotEmpty(equipment);
+        var result = ResolveView.ResolveUpTo(9);
+        Assert.All(equipment, id => Assert.Equal(0, model.GetGoodsNumber(id)));
+        Assert.NotEmpty(result);
+        Assert.All(result.Keys, id => Assert.NotNull(data_goods.Instance.getCfg(id)));
+        Assert.Empty(views.Platform.Log.Errors);
+    }
+}
