@@ -48,6 +48,8 @@ public sealed class DescTips : BaseView
         Node.Get<Button>("mask").OnClick.AddListener(CloseHandler);
     }
 
+    public override Button? EscapeButton => Node.Get<Button>("mask");
+
     public void SetTexts(string name, string description)
     {
         nameTxt.Content = name;

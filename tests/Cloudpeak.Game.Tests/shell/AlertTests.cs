@@ -168,4 +168,29 @@ public class AlertTests
         views.Click("DescTips/mask");
         Assert.False(Gui.IsOpen("DescTips"));
     }
+
+    [Fact]
+    public void Esc_closes_the_frontmost_dialog_that_has_a_way_out_without_confirming()
+    {
+        var runs = 0;
+        DescTips.ShowTips("名", "描述");
+        AlertView.Show("是否确认？", () => runs++);
+        AlertTips.Show("提示");
+
+        Assert.True(Gui.CloseTopDialog());
+        Assert.False(Gui.IsOpen("AlertView"));
+        Assert.Equal(0, runs);
+        Assert.True(Gui.CloseTopDialog());
+        Assert.False(Gui.IsOpen("DescTips"));
+        Assert.False(Gui.CloseTopDialog());
+        Assert.True(Gui.IsOpen("AlertTips"));
+    }
+
+    [Fact]
+    public void Esc_acknowledges_a_plain_notice()
+    {
+        AlertView.Show("灵石不足");
+        Assert.True(Gui.CloseTopDialog());
+        Assert.False(Gui.IsOpen("AlertView"));
+    }
 }
