@@ -22,6 +22,7 @@ public static class RewardTables
     {
         WriteDrops(content);
         WriteGifts(content);
+        WriteVoucherBundles(content);
         WriteChoices(content);
         WriteComp(content);
         WriteDanGoods(content);
@@ -115,6 +116,22 @@ public static class RewardTables
         Gift(content, EquipmentCase, 1, Lists.Empty, Lists.Two(new[] { new[] { 10000L, DropGroups.Equipment(2) } }));
         goods.Add(HeroWrit, "招贤令", "gift", 2, "获得时自动打开，随机招募一名英雄。");
         Gift(content, HeroWrit, 1, Lists.Empty, Lists.Two(new[] { new[] { 10000L, DropGroups.CommonHero } }));
+    }
+
+    /// <summary>
+    /// Voucher bundles named by their value; the savings pot shows them as its prize cells. Each opens
+    /// into that many vouchers (by itself when a reward roll brings it).
+    /// </summary>
+    public static readonly long[] VoucherBundles = { 6, 30, 50, 98, 198, 298, 488, 648, 1298 };
+
+    private static void WriteVoucherBundles(Content content)
+    {
+        foreach (long value in VoucherBundles)
+        {
+            content.Goods.Add(value, $"{value}仙缘券", "card", Math.Min(6, 1 + VoucherBundles.ToList().IndexOf(value) * 2 / 3),
+                $"获得时自动打开，内含{value}张仙缘券。");
+            Gift(content, value, 1, Lists.Pairs((Ids.Voucher, value)), Lists.Empty);
+        }
     }
 
     private static void WriteChoices(Content content)
