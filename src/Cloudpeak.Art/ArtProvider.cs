@@ -32,7 +32,7 @@ public sealed class ArtProvider : ISpriteSource, ISoundSource, IFigureSource
         this.log = log ?? (_ => { });
         HeroLook Look(int model) => heroLooks?.Invoke(model) ?? HeroLook.Derived(model);
         catalog = new SpriteCatalog(Look);
-        figureCatalog = new FigureCatalog(Look);
+        figureCatalog = new FigureCatalog();
         cache = string.IsNullOrEmpty(cacheFolder) ? null : new SpriteDiskCache(cacheFolder, GeneratorVersion, this.log);
     }
 
