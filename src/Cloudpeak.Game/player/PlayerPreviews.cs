@@ -1,3 +1,4 @@
+using Cloudpeak.Game.Config;
 using Cloudpeak.Game.Shell;
 
 namespace Cloudpeak.Game.Player;
@@ -8,23 +9,19 @@ namespace Cloudpeak.Game.Player;
 /// </summary>
 internal static class PlayerPreviews
 {
-    private static readonly long[][] SampleReward =
-    [
-        [1, 500], [2, 128000], [3, 3400], [4, 260], [40003, 2], [111005, 1],
-        [20031, 1], [20051, 1], [20071, 1], [20011, 2], [201, 6], [21, 3],
-    ];
-
-    private static readonly long[][] SampleBag =
-    [
-        [40001, 3], [40004, 1], [21, 12], [22, 4], [23, 1], [11, 30], [12, 8], [13, 5],
-        [41, 2], [45, 1], [131, 3], [136, 1], [50001, 1], [50003, 1], [5, 20], [14, 6], [15, 2],
-    ];
+    // Samples come from the shipped goods, so the previews follow the content as it grows.
+    private static List<GoodsCfg> Goods(Func<GoodsCfg, bool> which) =>
+        data_goods.Instance.rows.Ids.Order().Select(id => data_goods.Instance.getCfg(id)).OfType<GoodsCfg>().Where(which).ToList();
 
     [Preview(AwardView.ViewName)]
     internal static void Award()
     {
         GameModel.Instance.InitData();
-        var list = SampleReward.Select(p => (IReadOnlyList<long>)p).ToList();
+
+        // The four currencies, then one piece of equipment of every quality from the best down.
+        var list = Goods(g => g.id <= 4).Select(g => (IReadOnlyList<long>)new[] { g.id, 1280 * g.id * g.id }).ToList();
+        list.AddRange(Goods(g => g.sit > 10).GroupBy(g => g.color).OrderByDescending(q => q.Key).Take(8)
+            .Select(q => (IReadOnlyList<long>)new[] { q.First().id, 1 }));
         GUIManager.Instance.OpenView<AwardView>(AwardView.ViewName)?.ShowWithoutGranting(list, AwardView.DefaultTitle, () => { });
     }
 
@@ -33,9 +30,11 @@ internal static class PlayerPreviews
     {
         var model = GameModel.Instance;
         model.InitData();
-        foreach (var pair in SampleBag)
+        var plain = Goods(g => g.id > 5 && g.sit <= 0 && data_danGoods.Instance.GetCfg(g.id) == null
+            && data_partnerGood.Instance.GetCfgByGoodId(g.id) == null && !data_partnerGood.Instance.IsChipGood(g.id));
+        for (var i = 0; i < plain.Count && i < 17; i++)
         {
-            model.bagList[pair[0]] = pair[1];
+            model.bagList[plain[i].id] = 1 + (i * 7 % 30);
         }
 
         RedPointModel.Instance.UpdateBag = true;
@@ -47,8 +46,12 @@ internal static class PlayerPreviews
     {
         var model = GameModel.Instance;
         model.InitData();
-        model.bagList_equip[20051] = 3;
-        GUIManager.Instance.OpenView<GoodsTipsView>(GoodsTipsView.ViewName)?.SetData(20051, 1);
+        var piece = Goods(g => g.sit > 10 && g.resolve.Count > 0).LastOrDefault();
+        if (piece != null)
+        {
+            model.bagList_equip[piece.id] = 3;
+            GUIManager.Instance.OpenView<GoodsTipsView>(GoodsTipsView.ViewName)?.SetData(piece.id, 1);
+        }
     }
 
     [Preview(ResolveNumTip.ViewName)]
@@ -56,8 +59,12 @@ internal static class PlayerPreviews
     {
         var model = GameModel.Instance;
         model.InitData();
-        model.bagList_equip[20031] = 12;
-        ResolveNumTip.Open(20031);
+        var piece = Goods(g => g.sit > 10 && g.resolve.Count > 0).FirstOrDefault();
+        if (piece != null)
+        {
+            model.bagList_equip[piece.id] = 12;
+            ResolveNumTip.Open(piece.id);
+        }
     }
 
     [Preview(ResolveView.ViewName)]
@@ -71,7 +78,7 @@ internal static class PlayerPreviews
     internal static void Announcement()
     {
         GameModel.Instance.InitData();
-        var pet = Cloudpeak.Game.Config.data_partnerPet.Instance.list.FirstOrDefault();
+        var pet = data_partnerPet.Instance.list.FirstOrDefault();
         GoodGetView.AddGoods(GameModel.GetKindPet, pet?.goodId ?? 0);
     }
 }
