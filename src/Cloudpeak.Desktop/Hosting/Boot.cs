@@ -62,11 +62,12 @@ internal static class Boot
         EngineResources.Figures = art;
 
         Sdl.InstallResolver();
-        var opened = SqlitePreferenceStore.Open(DataFolders.SaveFilePath, log);
-        var store = opened.Succeeded ? opened.Store : null;
+        // The gallery runs no game, so it leaves the save alone.
+        var opened = options.ShowGallery ? null : SqlitePreferenceStore.Open(DataFolders.SaveFilePath, log);
+        var store = opened is { Succeeded: true } ? opened.Store : null;
         try
         {
-            using var game = RunWindow(options, fonts, log, store, opened.Failure, dataFolder);
+            using var game = RunWindow(options, fonts, log, store, opened?.Failure, dataFolder);
         }
         finally
         {
@@ -100,7 +101,11 @@ internal static class Boot
 
         var uiRoot = game.Scene.Root.AddChild(new Node("UIRoot"));
         uiRoot.Stretch();
-        if (store == null)
+        if (options.ShowGallery)
+        {
+            ControlGallery.Build(uiRoot);
+        }
+        else if (store == null)
         {
             // Without the save the game must not run: it would start a new sect over the player's.
             ShowStartFailure(uiRoot, failure!);

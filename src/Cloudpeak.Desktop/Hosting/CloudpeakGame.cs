@@ -56,8 +56,8 @@ internal sealed class CloudpeakGame : Microsoft.Xna.Framework.Game
         this.log = log;
         graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = DefaultWidth,
-            PreferredBackBufferHeight = DefaultHeight,
+            PreferredBackBufferWidth = options.WindowSize.Width,
+            PreferredBackBufferHeight = options.WindowSize.Height,
             SynchronizeWithVerticalRetrace = true,
             PreferMultiSampling = false,
         };
