@@ -28,9 +28,42 @@ internal sealed class SpriteCatalog
             "GoodIcon" => GoodIcon(name, rest),
             "Pic" => Picture(name, rest),
             "Textures" => Textures(name, rest),
+            "Model" => FigureCatalog.TryPart(name, out var model, out var part) ? () => FigureParts.Draw(name, model, part, looks(model)) : null,
+            "Pet" => Pet(name, rest),
+            "Magic" => GoodIcons.TryParse(rest, out _, out var magic) ? () => ArtifactPictures.Draw(name, magic) : null,
+            "TaskBg" => TryNumber(rest, out var bg) && bg is >= 1 and <= 999 ? () => Landscapes.Story(name, bg) : null,
+            "Bg" => rest switch
+            {
+                "battle" => () => Landscapes.Battle(name),
+                "login" => () => Landscapes.Login(name),
+                "main" => () => Landscapes.Main(name),
+                _ => null,
+            },
+            "Map" => rest == "ground" ? () => Landscapes.MapGround(name) : Buildings.Places.Contains(rest) ? () => Buildings.Draw(name, rest) : null,
+            "UI" => UiKit.Find(name, rest),
+            "Effect" => Effects.Find(name, rest),
+            "Title" => TryNumber(rest, out var title) && title is >= 1 and <= 9999 ? () => TitlePlates.Draw(name, title) : null,
             "BuffIcon" => rest.Length is > 0 and <= 40 && IsPlain(rest) ? () => Emblems.Buff(name, rest) : null,
             _ => null,
         };
+    }
+
+    private static Func<Sprite>? Pet(string name, string rest)
+    {
+        var slash = rest.IndexOf('/');
+        var icon = slash < 0 ? rest : rest[..slash];
+        if (!GoodIcons.TryParse(icon, out _, out var n))
+        {
+            return null;
+        }
+
+        if (slash < 0)
+        {
+            return () => PetRigs.Picture(name, n);
+        }
+
+        var part = rest[(slash + 1)..];
+        return PetRigs.Parts.Contains(part) ? () => PetRigs.Part(name, n, part) : null;
     }
 
     private Func<Sprite>? GoodIcon(string name, string rest)

@@ -19,7 +19,7 @@ internal static partial class GoodIcons
         "weapon", "trousers", "pet", "artifact", "gift", "choice", "ticket", "treasure", "speed", "book", "misc",
     ];
 
-    [GeneratedRegex("^([a-z]+)_([1-9][0-9]{0,8})$")]
+    [GeneratedRegex("^([a-z][A-Za-z]*)_([1-9][0-9]{0,8})$")]
     private static partial Regex IconName();
 
     /// <summary>Splits "weapon_12" into its kind and number; false for anything else.</summary>

@@ -81,7 +81,7 @@ public static class ContactSheets
     private static void WriteFigures(ArtProvider art, string path, IReadOnlyList<int> models)
     {
         string[] clips = ["idle", "attack", "skill", "hit", "die"];
-        const int cellW = 200;
+        const int cellW = 300;
         const int cellH = 280;
         using var bitmap = new SKBitmap(new SKImageInfo(Pad + (clips.Length * (cellW + Pad)), Pad + (models.Count * (cellH + Pad + Label)), SKColorType.Rgba8888, SKAlphaType.Premul));
         using var canvas = new SKCanvas(bitmap);
@@ -101,12 +101,12 @@ public static class ContactSheets
                 player.Play(clips[i]);
                 var clip = rig.FindClip(clips[i]);
                 // The pose that tells the clip apart: the strike of an attack, the end of a fall.
-                player.Tick(clip == null ? 0f : clips[i] == "die" ? clip.Duration : clip.Duration * 0.45f);
+                player.Tick(clip == null ? 0f : clips[i] == "die" ? clip.Duration * 0.7f : clip.Duration * 0.45f);
                 var x = Pad + (i * (cellW + Pad));
                 using var ground = new SKPaint { Color = new SKColor(0x30, 0x33, 0x38) };
                 canvas.DrawRect(x, y, cellW, cellH, ground);
                 canvas.DrawText(clips[i], x + 4, y + 14, font, text);
-                DrawFigure(canvas, art, player, x + (cellW / 2f), y + cellH - 20, 0.8f);
+                DrawFigure(canvas, art, player, x + (cellW * 0.4f), y + cellH - 20, 0.8f);
             }
 
             y += cellH + Pad;

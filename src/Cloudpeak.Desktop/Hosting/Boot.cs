@@ -58,17 +58,18 @@ internal static class Boot
         using var fonts = GameFonts.Load(choice, log.LogWarning);
         EngineResources.TextMeasurer = fonts;
 
-        var art = new Cloudpeak.Art.ArtProvider(DataFolders.CacheDirectory, log.LogWarning);
+        var art = new Cloudpeak.Art.ArtProvider(DataFolders.CacheDirectory, log.LogWarning, Cloudpeak.Art.HeroLooks.FromTable(new EmbeddedTextResources().Load("Config/data_partnerList"), log.LogWarning));
         EngineResources.Sprites = art;
         EngineResources.Sounds = art;
         EngineResources.Figures = art;
 
         Sdl.InstallResolver();
-        var opened = SqlitePreferenceStore.Open(DataFolders.SaveFilePath, log);
-        var store = opened.Succeeded ? opened.Store : null;
+        // The gallery runs no game, so it leaves the save alone.
+        var opened = options.ShowGallery ? null : SqlitePreferenceStore.Open(DataFolders.SaveFilePath, log);
+        var store = opened is { Succeeded: true } ? opened.Store : null;
         try
         {
-            using var game = RunWindow(options, fonts, log, store, opened.Failure, dataFolder, online);
+            using var game = RunWindow(options, fonts, log, store, opened?.Failure, dataFolder, online);
         }
         finally
         {
@@ -102,15 +103,19 @@ internal static class Boot
 
         var uiRoot = game.Scene.Root.AddChild(new Node("UIRoot"));
         uiRoot.Stretch();
-        if (store == null)
+        if (options.ShowGallery)
+        {
+            ControlGallery.Build(uiRoot);
+        }
+        else if (store == null)
         {
             // Without the save the game must not run: it would start a new sect over the player's.
             ShowStartFailure(uiRoot, failure!);
         }
         else
         {
-            // The login view opens over the boot screen's art and leads into the game.
-            var startManager = new StartManager { UIRoot = uiRoot, OpensLogin = true };
+            // The login view opens over the boot screen's art and leads into the game; a view preview shows only its view.
+            var startManager = new StartManager { UIRoot = uiRoot, OpensLogin = options.PreviewView == null };
             game.Scene.FrameDuties = startManager.Update;
             game.PauseChanged += paused =>
             {
@@ -129,6 +134,11 @@ internal static class Boot
             {
                 log.LogError($"No preview of the view '{options.PreviewView}'; known: {string.Join(", ", ViewPreviews.Names)}.");
             }
+        }
+
+        if (EngineResources.Sprites is Cloudpeak.Art.ArtProvider art)
+        {
+            Cloudpeak.Art.ArtLoadingScreen.Show(game.Scene.Root, art, Cloudpeak.Art.ArtNames.Prewarm);
         }
 
         game.Run();

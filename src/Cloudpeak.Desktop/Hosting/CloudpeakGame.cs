@@ -56,8 +56,8 @@ internal sealed class CloudpeakGame : Microsoft.Xna.Framework.Game
         this.log = log;
         graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = DefaultWidth,
-            PreferredBackBufferHeight = DefaultHeight,
+            PreferredBackBufferWidth = options.WindowSize.Width,
+            PreferredBackBufferHeight = options.WindowSize.Height,
             SynchronizeWithVerticalRetrace = true,
             PreferMultiSampling = false,
         };
@@ -239,9 +239,10 @@ internal sealed class CloudpeakGame : Microsoft.Xna.Framework.Game
 
         foreach (var (key, edit) in EditingKeys)
         {
-            if (Pressed(key))
+            if (Pressed(key) && !scene.SendKey(edit) && key == Keys.Escape)
             {
-                scene.SendKey(edit);
+                // Esc with no field being edited closes the frontmost dialog that has a close button.
+                Cloudpeak.Game.Shell.GUIManager.Instance.CloseTopDialog();
             }
         }
 

@@ -12,7 +12,14 @@ internal sealed class LaunchOptions
     {
         ["--screenshot"] = ("FILE  save the window as PNG to FILE after --after-frames frames, then exit", (o, v) => o.ScreenshotPath = v),
         ["--after-frames"] = ("N     frames to draw before the screenshot (default 30)", (o, v) => o.ScreenshotAfterFrames = ParseCount(v)),
+        ["--window"] = ("WxH   open the window at W x H pixels instead of 450x800", (o, v) => o.WindowSize = ParseSize(v)),
         ["--preview-view"] = ("NAME  open one view with sample content (for screenshots)", (o, v) => o.PreviewView = v),
+    };
+
+    // Flags without a value.
+    private static readonly Dictionary<string, (string Help, Action<LaunchOptions> Apply)> Switches = new()
+    {
+        ["--gallery"] = ("      show every way the renderer draws instead of the game", o => o.ShowGallery = true),
     };
 
     /// <summary>Where to save the screenshot; null runs the game normally.</summary>
@@ -20,13 +27,21 @@ internal sealed class LaunchOptions
 
     public int ScreenshotAfterFrames { get; private set; } = 30;
 
+    /// <summary>The window's starting size in pixels.</summary>
+    public (int Width, int Height) WindowSize { get; private set; } = (450, 800);
+
+    /// <summary>Show the renderer's control gallery instead of the game.</summary>
+    public bool ShowGallery { get; private set; }
+
     /// <summary>A view to open at start with sample content; null opens none.</summary>
     public string? PreviewView { get; private set; }
 
     public bool ShowHelp { get; private set; }
 
     public static string Usage =>
-        "Usage: Cloudpeak [options]\n" + string.Join('\n', Flags.Select(f => $"  {f.Key} {f.Value.Help}")) + "\n  --help";
+        "Usage: Cloudpeak [options]\n" +
+        string.Join('\n', Flags.Select(f => $"  {f.Key} {f.Value.Help}").Concat(Switches.Select(s => $"  {s.Key} {s.Value.Help}"))) +
+        "\n  --help";
 
     /// <summary>Reads the arguments; throws <see cref="ArgumentException"/> naming the first bad one.</summary>
     public static LaunchOptions Parse(IReadOnlyList<string> args)
@@ -38,6 +53,12 @@ internal sealed class LaunchOptions
             if (arg is "--help" or "-h")
             {
                 options.ShowHelp = true;
+                continue;
+            }
+
+            if (Switches.TryGetValue(arg, out var toggle))
+            {
+                toggle.Apply(options);
                 continue;
             }
 
@@ -69,6 +90,20 @@ internal sealed class LaunchOptions
         }
 
         return options;
+    }
+
+    private static (int, int) ParseSize(string value)
+    {
+        var parts = value.Split('x', 'X');
+        if (parts.Length == 2 &&
+            int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w) &&
+            int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) &&
+            w is >= 100 and <= 8192 && h is >= 100 and <= 8192)
+        {
+            return (w, h);
+        }
+
+        throw new ArgumentException($"'{value}' is not a window size such as 450x800 (100 to 8192 pixels a side).");
     }
 
     private static int ParseCount(string value) =>

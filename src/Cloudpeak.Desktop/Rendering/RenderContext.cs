@@ -88,8 +88,11 @@ internal sealed class RenderContext : IDisposable
     }
 
     /// <summary>A design-space point in window pixels (y down).</summary>
-    public Vector2 ToPixel(NVector2 world) =>
-        new(Offset.X + (world.X * Scale), Offset.Y + ((Scene.DesignHeight - world.Y) * Scale));
+    public Vector2 ToPixel(NVector2 world)
+    {
+        var pixel = QuadPlacement.ToPixel(world, Scale, Offset);
+        return new Vector2(pixel.X, pixel.Y);
+    }
 
     /// <summary>A solid rectangle of the node's own space.</summary>
     public void FillRect(DesignRect local, Matrix3x2 toWorld, EngineColor color, float alpha) =>
@@ -112,27 +115,16 @@ internal sealed class RenderContext : IDisposable
             return;
         }
 
-        var xAxis = new NVector2(toWorld.M11, toWorld.M12);
-        var yAxis = new NVector2(toWorld.M21, toWorld.M22);
-        var mirrored = (xAxis.X * yAxis.Y) - (xAxis.Y * yAxis.X) < 0f;
-
-        // A mirrored quad is drawn from its other top corner, running back along the x axis.
-        var corner = mirrored ? new NVector2(local.XMax, local.YMax) : new NVector2(local.X, local.YMax);
-        var along = mirrored ? -xAxis : xAxis;
-        var rotation = -MathF.Atan2(along.Y, along.X);
-        var width = local.Width * xAxis.Length() * Scale;
-        var height = local.Height * yAxis.Length() * Scale;
-        var position = ToPixel(NVector2.Transform(corner, toWorld));
-
+        var quad = QuadPlacement.Of(local, toWorld, Scale, Offset);
         batch.Draw(
             texture,
-            position,
+            new Vector2(quad.Position.X, quad.Position.Y),
             src,
             Premultiply(color, alpha),
-            rotation,
+            quad.Rotation,
             Vector2.Zero,
-            new Vector2(width / src.Width, height / src.Height),
-            mirrored ? SpriteEffects.FlipHorizontally : SpriteEffects.None,
+            new Vector2(quad.Size.X / src.Width, quad.Size.Y / src.Height),
+            quad.Mirrored ? SpriteEffects.FlipHorizontally : SpriteEffects.None,
             0f);
     }
 

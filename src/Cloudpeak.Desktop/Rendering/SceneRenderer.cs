@@ -74,7 +74,7 @@ internal sealed class SceneRenderer
         {
             if (image.Type == ImageType.Filled)
             {
-                rect = FillRect(rect, image.FillMethod, image.FillAmount);
+                rect = ImageGeometry.FilledRect(rect, image.FillMethod, image.FillAmount);
             }
 
             context.FillRect(rect, matrix, color, alpha);
@@ -93,7 +93,7 @@ internal sealed class SceneRenderer
             default:
                 if (image.PreserveAspect)
                 {
-                    rect = FitAspect(rect, sprite.Width, sprite.Height);
+                    rect = ImageGeometry.FitAspect(rect, sprite.Width, sprite.Height);
                 }
 
                 context.DrawQuad(texture, null, rect, matrix, color, alpha);
@@ -103,44 +103,20 @@ internal sealed class SceneRenderer
 
     private void DrawFilled(Texture2D texture, Image image, DesignRect rect, Matrix3x2 matrix, Cloudpeak.Engine.SceneGraph.Color color, float alpha)
     {
-        var amount = image.FillAmount;
-        if (amount <= 0f)
+        if (image.FillAmount <= 0f)
         {
             return;
         }
 
-        Rectangle source;
-        if (image.FillMethod == FillMethod.Horizontal)
-        {
-            source = new Rectangle(0, 0, Math.Max(1, (int)MathF.Round(texture.Width * amount)), texture.Height);
-        }
-        else
-        {
-            var rows = Math.Max(1, (int)MathF.Round(texture.Height * amount));
-            source = new Rectangle(0, texture.Height - rows, texture.Width, rows);
-        }
-
-        context.DrawQuad(texture, source, FillRect(rect, image.FillMethod, amount), matrix, color, alpha);
+        var source = ImageGeometry.FilledSource(texture.Width, texture.Height, image.FillMethod, image.FillAmount);
+        context.DrawQuad(texture, source, ImageGeometry.FilledRect(rect, image.FillMethod, image.FillAmount), matrix, color, alpha);
     }
 
-    /// <summary>Nine pieces: corners at their pixel size (shrunk together when the rectangle is smaller), edges and centre stretched.</summary>
     private void DrawSliced(Texture2D texture, SpriteBorder border, DesignRect rect, Matrix3x2 matrix, Cloudpeak.Engine.SceneGraph.Color color, float alpha)
     {
-        float left = border.Left, right = border.Right, top = border.Top, bottom = border.Bottom;
-        var shrinkX = left + right > rect.Width ? rect.Width / (left + right) : 1f;
-        var shrinkY = top + bottom > rect.Height ? rect.Height / (top + bottom) : 1f;
-        float[] xs = [rect.X, rect.X + (left * shrinkX), rect.XMax - (right * shrinkX), rect.XMax];
-        float[] ys = [rect.YMax, rect.YMax - (top * shrinkY), rect.Y + (bottom * shrinkY), rect.Y];
-        int[] us = [0, border.Left, texture.Width - border.Right, texture.Width];
-        int[] vs = [0, border.Top, texture.Height - border.Bottom, texture.Height];
-        for (var row = 0; row < 3; row++)
+        foreach (var (source, piece) in ImageGeometry.NineSlice(border, rect, texture.Width, texture.Height))
         {
-            for (var column = 0; column < 3; column++)
-            {
-                var source = new Rectangle(us[column], vs[row], us[column + 1] - us[column], vs[row + 1] - vs[row]);
-                var piece = new DesignRect(xs[column], ys[row + 1], xs[column + 1] - xs[column], ys[row] - ys[row + 1]);
-                context.DrawQuad(texture, source, piece, matrix, color, alpha);
-            }
+            context.DrawQuad(texture, source, piece, matrix, color, alpha);
         }
     }
 
@@ -181,18 +157,5 @@ internal sealed class SceneRenderer
                 font.DrawText(context.Batch, run.Text, position, color, rotation);
             }
         }
-    }
-
-    private static DesignRect FillRect(DesignRect rect, FillMethod method, float amount) =>
-        method == FillMethod.Horizontal
-            ? rect with { Width = rect.Width * amount }
-            : rect with { Height = rect.Height * amount };
-
-    private static DesignRect FitAspect(DesignRect rect, int width, int height)
-    {
-        var scale = MathF.Min(rect.Width / width, rect.Height / height);
-        var w = width * scale;
-        var h = height * scale;
-        return new DesignRect(rect.X + ((rect.Width - w) / 2f), rect.Y + ((rect.Height - h) / 2f), w, h);
     }
 }

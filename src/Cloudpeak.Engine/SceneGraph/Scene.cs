@@ -97,14 +97,14 @@ public sealed class Scene
             if (!behaviour.Started)
             {
                 behaviour.Started = true;
-                Guard(behaviour.Start);
+                RunStep(behaviour, start: true, unscaledDelta);
                 if (!behaviour.IsActiveAndEnabled)
                 {
                     continue;
                 }
             }
 
-            Guard(() => behaviour.Update(unscaledDelta));
+            RunStep(behaviour, start: false, unscaledDelta);
         }
 
         frameBehaviours.Clear();
@@ -145,6 +145,26 @@ public sealed class Scene
         }
 
         return ((windowWidth - (DesignWidth * scale)) / 2f, (windowHeight - (DesignHeight * scale)) / 2f, scale);
+    }
+
+    // The per-frame path: no closure per behaviour, so a frame allocates nothing here.
+    private void RunStep(Behaviour behaviour, bool start, float delta)
+    {
+        try
+        {
+            if (start)
+            {
+                behaviour.Start();
+            }
+            else
+            {
+                behaviour.Update(delta);
+            }
+        }
+        catch (Exception exception) when (ExceptionHandler != null)
+        {
+            ExceptionHandler(exception);
+        }
     }
 
     internal void Guard(Action action)

@@ -63,6 +63,9 @@ public sealed class AlertView : BaseView
         Node.Get<Button>("bg/btnPanel/cancelBtn").OnClick.AddListener(CloseHandler);
     }
 
+    /// <summary>Esc declines a question and acknowledges a notice.</summary>
+    public override Button? EscapeButton => btnPanel.ActiveSelf ? Node.Get<Button>("bg/btnPanel/cancelBtn") : okBtn;
+
     /// <summary>Shows <paramref name="text"/> and the buttons that fit the action.</summary>
     public void SetMessage(string text, Callback? action)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cloudpeak.Engine.Controls;
 using Cloudpeak.Engine.SceneGraph;
 using Cloudpeak.Game.PlatformApi;
 using Cloudpeak.Game.Player;
@@ -31,6 +32,13 @@ public abstract class BaseView : Behaviour
     public virtual void HideSelf()
     {
     }
+
+    /// <summary>
+    /// The button Esc presses on this view: by default an active button named "closeBtn" anywhere
+    /// in the view; null when the view has none (screens and toasts ignore Esc).
+    /// </summary>
+    public virtual Button? EscapeButton =>
+        Node.Descendants<Button>(includeInactive: false).FirstOrDefault(b => b.Name == "closeBtn" && b.ActiveInHierarchy && b.Interactable);
 
     /// <summary>Keeps a full-screen view clear of the display cut-out at the top.</summary>
     public void AdaptScreen()

@@ -84,6 +84,24 @@ public sealed class GUIManager : MySingleton<GUIManager>
     public T? GetView<T>(string name)
         where T : BaseView => GetView(name) as T;
 
+    /// <summary>
+    /// Esc on the desktop: presses the escape button of the frontmost view that has one, as a tap
+    /// would (so the view's own closing rules run). False when no open view has one.
+    /// </summary>
+    public bool CloseTopDialog()
+    {
+        foreach (var view in viewDic.Values.OrderByDescending(v => v.Node.SortingOrder).ToList())
+        {
+            if (view.Node.ActiveInHierarchy && view.EscapeButton is { } button)
+            {
+                button.OnClick.Invoke();
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>The open view drawn in front of all others, if any.</summary>
     public BaseView? TopView => viewDic.Values.MaxBy(v => v.Node.SortingOrder);
 

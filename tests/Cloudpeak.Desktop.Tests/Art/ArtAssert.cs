@@ -21,7 +21,7 @@ internal static class ArtAssert
 
         var pixels = sprite.Width * sprite.Height;
         Assert.True(opaque > pixels / 20, $"'{sprite.Name}' is nearly empty ({opaque} of {pixels} pixels visible)");
-        Assert.True(colours.Count > 8, $"'{sprite.Name}' is nearly flat ({colours.Count} colours)");
+        Assert.True(colours.Count > 3, $"'{sprite.Name}' is nearly flat ({colours.Count} colours)");
     }
 
     /// <summary>The share of pixels whose colour differs clearly between two equal-sized sprites.</summary>

@@ -34,6 +34,29 @@ public class BadInputTests
         Assert.False(Directory.Exists(fixture.Folder) && Directory.EnumerateFiles(fixture.Folder, "*", SearchOption.AllDirectories).Any());
     }
 
+    [Theory]
+    [InlineData("Model/000/act_SkeletonData")]
+    [InlineData("Model/200/act_SkeletonData")]
+    [InlineData("Model/400/act_SkeletonData")]
+    [InlineData("Model/14/act_SkeletonData")]
+    [InlineData("Model/1014/act_SkeletonData")]
+    [InlineData("Model/01a/act_SkeletonData")]
+    [InlineData("Model/014/act")]
+    [InlineData("Pet/")]
+    [InlineData("Pet/dragon")]
+    [InlineData("Unknown")]
+    public void Unknown_figures_give_the_placeholder_rig_and_log_once(string name)
+    {
+        using var fixture = new ArtFixture(withCache: false);
+        var rig = fixture.Art.GetFigure(name);
+        Assert.True(rig.IsPlaceholder);
+        Assert.True(fixture.Art.GetFigure(name).IsPlaceholder);
+
+        // Its one part shows the placeholder sprite without a second complaint.
+        Assert.True(fixture.Art.GetSprite(Assert.Single(rig.Parts).Sprite).IsPlaceholder);
+        Assert.Single(fixture.Log);
+    }
+
     [Fact]
     public void Unknown_sounds_are_null_and_logged_once()
     {

@@ -47,6 +47,26 @@ public class FixedNamesTests
         }
 
         names.Add("BuffIcon/buff_1");
+        foreach (var effect in new[] { "hit-outer-1", "hit-yellow-1", "hit-yellow-1_5", "hit-red-3_2" })
+        {
+            names.Add($"Effect/{effect}");
+        }
+
+        foreach (var place in new[] { "hall", "tower", "mine", "herb", "demon", "alchemy", "refining", "affairs", "ground" })
+        {
+            names.Add($"Map/{place}");
+        }
+
+        foreach (var scene in new[] { "Bg/battle", "Bg/login", "Bg/main", "TaskBg/1", "TaskBg/7", "Title/1", "Title/12", "Pet/pet_3", "Magic/artifact_2", "Model/014/head", "Model/205/torso", "Pet/pet_3/head" })
+        {
+            names.Add(scene);
+        }
+
+        foreach (var piece in Cloudpeak.Art.UiKit.Names)
+        {
+            names.Add($"UI/{piece}");
+        }
+
         return names;
     }
 
@@ -57,6 +77,32 @@ public class FixedNamesTests
         using var fixture = new ArtFixture(withCache: false);
         ArtAssert.Drawn(fixture.Art.GetSprite(name));
         Assert.Empty(fixture.Log);
+    }
+
+    [Theory]
+    [InlineData("Model/001/act_SkeletonData")]
+    [InlineData("Model/199/act_SkeletonData")]
+    [InlineData("Model/201/act_SkeletonData")]
+    [InlineData("Model/399/act_SkeletonData")]
+    [InlineData("Pet/pet_1")]
+    public void Fixed_figure_names_are_rigged(string name)
+    {
+        using var fixture = new ArtFixture(withCache: false);
+        var rig = fixture.Art.GetFigure(name);
+        Assert.False(rig.IsPlaceholder);
+        Assert.All(rig.Parts, p => ArtAssert.Drawn(fixture.Art.GetSprite(p.Sprite)));
+        Assert.Empty(fixture.Log);
+    }
+
+    [Fact]
+    public void The_screens_sizes_are_kept()
+    {
+        using var fixture = new ArtFixture(withCache: false);
+        foreach (var (name, w, h) in new[] { ("GoodIcon/pill_1", 96, 96), ("Pic/3", 256, 256), ("TaskBg/2", 750, 1334), ("Bg/battle", 750, 1334), ("Map/ground", 750, 1334) })
+        {
+            var sprite = fixture.Art.GetSprite(name);
+            Assert.Equal((name, w, h), (name, sprite.Width, sprite.Height));
+        }
     }
 
     [Fact]

@@ -16,12 +16,23 @@ public class LaunchOptionsTests
         Assert.Equal(frames, options.ScreenshotAfterFrames);
     }
 
+    [Fact]
+    public void ReadsTheWindowSizeAndTheGallerySwitch()
+    {
+        var options = LaunchOptions.Parse(["--gallery", "--window", "900x700"]);
+        Assert.True(options.ShowGallery);
+        Assert.Equal((900, 700), options.WindowSize);
+        Assert.Equal((450, 800), LaunchOptions.Parse([]).WindowSize);
+    }
+
     [Theory]
     [InlineData(new[] { "--fly" }, "--fly")]
     [InlineData(new[] { "--screenshot" }, "needs a value")]
     [InlineData(new[] { "--after-frames", "0" }, "frame count")]
     [InlineData(new[] { "--after-frames", "-3" }, "frame count")]
     [InlineData(new[] { "--after-frames", "many" }, "frame count")]
+    [InlineData(new[] { "--window", "450" }, "window size")]
+    [InlineData(new[] { "--window", "20x20" }, "window size")]
     public void RefusesWhatItCannotRead(string[] args, string reason)
     {
         var error = Assert.Throws<ArgumentException>(() => LaunchOptions.Parse(args));

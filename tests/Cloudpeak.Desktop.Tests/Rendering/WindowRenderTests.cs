@@ -18,12 +18,16 @@ public class WindowRenderTests
 
     private static bool IsClockJade((byte R, byte G, byte B) p) => p.G > 130 && p.G > p.R + 25 && p.B > 100;
 
-    private GameProcess.Result RunGame(TempFolder data, string screenshot, int frames)
+    private GameProcess.Result RunGame(TempFolder data, string screenshot, int frames, params string[] more) =>
+        RunGame(data, screenshot, frames, new Dictionary<string, string>(), more);
+
+    private GameProcess.Result RunGame(TempFolder data, string screenshot, int frames, Dictionary<string, string> environment, params string[] more)
     {
         Assert.True(GameProcess.HasXvfb(), "Render tests need xvfb-run (Debian package xvfb; ./test installs it).");
+        environment["CLOUDPEAK_DATA_DIR"] = data.Path;
         var result = GameProcess.Run(
-            ["--screenshot", screenshot, "--after-frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture)],
-            new Dictionary<string, string> { ["CLOUDPEAK_DATA_DIR"] = data.Path },
+            [.. more, "--screenshot", screenshot, "--after-frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture)],
+            environment,
             underXvfb: true,
             TimeSpan.FromSeconds(90));
         output.WriteLine(result.Error);
@@ -66,6 +70,90 @@ public class WindowRenderTests
         // and the outer corners keep the dark lacquer.
         var corner = shot[2, 2];
         Assert.True(corner.R < 90 && corner.G < 40 && corner.B < 40, $"corner pixel {corner}");
+    }
+
+    [Fact]
+    public void TheRendererDrawsBarsNineSlicesClipsGreyMirrorsAndColouredText()
+    {
+        using var data = new TempFolder();
+        var screenshot = Path.Combine(GameProcess.ScreenshotFolder, "control-gallery.png");
+        File.Delete(screenshot);
+
+        Assert.Equal(0, RunGame(data, screenshot, frames: 5, "--gallery").ExitCode);
+        var shot = new Screenshot(screenshot);
+        var scale = Math.Min(450 / 750.0, 800 / 1334.0);
+        var left = (450 - (750 * scale)) / 2;
+        (byte R, byte G, byte B) At(double x, double y) => shot[(int)(left + (x * scale)), (int)((1334 - y) * scale)];
+        bool IsRed((byte R, byte G, byte B) p) => p.R > 200 && p.G < 60 && p.B < 60;
+        bool IsGreen((byte R, byte G, byte B) p) => p.G > 200 && p.R < 60 && p.B < 60;
+        bool IsBlue((byte R, byte G, byte B) p) => p.B > 200 && p.R < 60 && p.G < 60;
+        bool IsBlack((byte R, byte G, byte B) p) => p.R < 20 && p.G < 20 && p.B < 20;
+
+        // Half a 600-unit bar from the left.
+        Assert.True(IsRed(At(100, 1220)) && IsRed(At(330, 1220)), "the filled half of the bar");
+        Assert.True(IsBlack(At(370, 1220)) && IsBlack(At(640, 1220)), "the empty half of the bar");
+
+        // Nine-slice: 10-unit red corners, green edges however long, blue centre.
+        Assert.True(IsRed(At(54, 1096)), $"nine-slice corner {At(54, 1096)}");
+        Assert.True(IsGreen(At(200, 1096)) && IsGreen(At(54, 1000)), "nine-slice edges");
+        Assert.True(IsBlue(At(200, 1000)), "nine-slice centre");
+        Assert.True(IsGreen(At(80, 1096)), "a corner keeps its size instead of stretching");
+
+        // A 600-unit yellow child of a 200-unit clipping frame shows only inside the frame.
+        var inside = At(550, 1000);
+        Assert.True(inside.R > 200 && inside.G > 200 && inside.B < 60, "the clipped child inside its frame");
+        Assert.True(IsBlack(At(430, 1000)) && IsBlack(At(670, 1000)), "nothing of the child outside the frame");
+
+        // Red drawn grey.
+        var grey = At(150, 700);
+        Assert.True(Math.Abs(grey.R - grey.G) < 8 && Math.Abs(grey.G - grey.B) < 8 && grey.R is > 50 and < 110, $"grey image {grey}");
+
+        // Red-left, blue-right sprite mirrored: blue on the left.
+        Assert.True(IsBlue(At(450, 700)) && IsRed(At(650, 700)), "the mirrored image");
+
+        // "红" in the label's red, then "绿" in the tag's green.
+        var red = shot.Ink((int)(left + (50 * scale)), (int)((1334 - 440) * scale), (int)(left + (150 * scale)), (int)((1334 - 300) * scale), IsRed);
+        var green = shot.Ink((int)(left + (150 * scale)), (int)((1334 - 440) * scale), (int)(left + (260 * scale)), (int)((1334 - 300) * scale), IsGreen);
+        Assert.True(red.Count > 150, $"only {red.Count} red text pixels");
+        Assert.True(green.Count > 150, $"only {green.Count} green text pixels");
+    }
+
+    [Fact]
+    public void AWideWindowLetterboxesTheDesignBetweenDarkBars()
+    {
+        using var data = new TempFolder();
+        var screenshot = Path.Combine(GameProcess.ScreenshotFolder, "gallery-wide-window.png");
+        File.Delete(screenshot);
+
+        Assert.Equal(0, RunGame(data, screenshot, frames: 5, "--gallery", "--window", "1000x667").ExitCode);
+        var shot = new Screenshot(screenshot);
+        Assert.Equal((1000, 667), (shot.Width, shot.Height));
+
+        // 667 px high at half a pixel a unit: the design is 375 px wide, centred.
+        const double scale = 0.5;
+        var left = (1000 - (750 * scale)) / 2;
+        (byte R, byte G, byte B) At(double x, double y) => shot[(int)(left + (x * scale)), (int)((1334 - y) * scale)];
+
+        var bar = At(100, 1220);
+        Assert.True(bar.R > 200 && bar.G < 60, $"the bar moved: {bar}");
+        var blue = At(200, 1000);
+        Assert.True(blue.B > 200 && blue.R < 60, $"the nine-slice moved: {blue}");
+        var outside = shot.Ink(0, 0, (int)left - 2, 667, p => p.R > 30 || p.G > 30 || p.B > 30);
+        Assert.Equal(0, outside.Count);
+    }
+
+    [Fact]
+    public void WithoutAnAudioDeviceTheGameRunsSilentlyAndSaysSo()
+    {
+        using var data = new TempFolder();
+        var screenshot = Path.Combine(data.Path, "silent.png");
+
+        // OpenAL Soft (bundled with MonoGame) opens no device when asked only for a driver that does not exist.
+        var result = RunGame(data, screenshot, frames: 5, new Dictionary<string, string> { ["ALSOFT_DRIVERS"] = "none-such" });
+
+        Assert.Equal(0, result.ExitCode);
+        Assert.True(File.Exists(screenshot));
+        Assert.Contains("No audio device", result.Error);
     }
 
     [Fact]

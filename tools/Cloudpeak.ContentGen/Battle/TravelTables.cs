@@ -56,6 +56,11 @@ public static class TravelTables
         {
             var hero = HeroOf(stage);
             var award = new List<(long, long)> { (Ids.Stone, StoneReward(stage)), (Ids.Money, stage % PerChapter == 0 ? 100 + 10 * Chapter(stage) : 5) };
+            if (stage % PerChapter == 0)
+            {
+                award.Add((Ids.Voucher, 20));
+            }
+
             if (hero != null)
             {
                 award.Add((Ids.HeroGoods(hero.Id), 1));

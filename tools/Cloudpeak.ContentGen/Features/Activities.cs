@@ -101,8 +101,8 @@ public static class Activities
         var table = content.Table("data_dailyTask");
         var tasks = new (long Id, long Pre, string Desc, long Type, long Target, long Lev, (long, long)[] Award)[]
         {
-            (101, 0, "观看1次广告", 1, 1, 1, new[] { (Ids.Money, 20L) }),
-            (102, 101, "观看3次广告", 1, 3, 1, new[] { (Ids.Money, 50L) }),
+            (101, 0, "观看1次广告", 1, 1, 1, new[] { (Ids.Money, 20L), (Ids.Voucher, 2L) }),
+            (102, 101, "观看3次广告", 1, 3, 1, new[] { (Ids.Money, 50L), (Ids.Voucher, 5L) }),
             (201, 0, "历练挑战3次", 6, 3, 1, new[] { (Ids.Stone, 2000L) }),
             (202, 201, "历练挑战10次", 6, 10, 1, new[] { (Ids.SpeedQuarter, 2L) }),
             (301, 0, "开启1次青木宝箱", 2, 1, 3, new[] { (Ids.Money, 30L) }),
@@ -177,7 +177,7 @@ public static class Activities
         {
             (Ids.SpeedQuarter, 5, 50, 100, 1), (Ids.SpeedHour, 2, 120, 60, 1), (GearTables.Ore(0), 20, 40, 100, 1),
             (GearTables.Ore(1), 10, 80, 80, 6), (GearTables.Ore(2), 5, 160, 50, 14), (GearTables.BeastSoul(0), 10, 60, 80, 1),
-            (GearTables.BeastSoul(1), 5, 120, 50, 8), (CoreGoods.Ticket(1), 1, 100, 40, 3), (CoreGoods.Ticket(2), 1, 250, 20, 8),
+            (GearTables.BeastSoul(1), 5, 120, 50, 8), (CoreGoods.Ticket(1), 10, 270, 40, 3), (CoreGoods.Ticket(2), 10, 720, 20, 8),
             (RewardTables.HeroPack, 1, 300, 20, 5), (CoreGoods.Scroll(1), 2, 80, 40, 2), (CoreGoods.Scroll(4), 2, 80, 30, 9),
         };
         for (int id = 1; id <= offers.Length; id++)
@@ -195,8 +195,8 @@ public static class Activities
         var sign = content.Table("data_sign");
         var days = new (long Good, long Early, long Late)[]
         {
-            (Ids.Money, 50, 100), (Ids.SpeedQuarter, 3, 5), (GearTables.Ore(0), 10, 0), (Ids.Money, 80, 150),
-            (CoreGoods.Ticket(1), 1, 1), (GearTables.BeastSoul(0), 5, 0), (RewardTables.HeroPack, 1, 1),
+            (Ids.Money, 50, 100), (Ids.SpeedQuarter, 3, 5), (GearTables.Ore(0), 10, 0), (Ids.Voucher, 10, 20),
+            (CoreGoods.Ticket(1), 5, 10), (GearTables.BeastSoul(0), 5, 0), (RewardTables.HeroPack, 1, 1),
         };
         foreach (var (lo, hi, late) in new[] { (1L, 18L, false), (19L, (long)SectPlan.Levels, true) })
         {
@@ -214,33 +214,41 @@ public static class Activities
     private static void WriteCharge(Content content)
     {
         var charge = content.Table("data_charge");
-        charge.NewRow().Add("chargeId", 1).Add("money", 0).Add("value", 50).Add("cd", 4).Add("ads", 1).Add("need_lev", 4);
-        foreach (var (id, money, value) in new (long, long, long)[] { (2, 6, 60), (3, 30, 330), (4, 68, 780), (5, 128, 1500), (6, 328, 4000) })
+        // Every pack can also be claimed free, after an advert, once per cd hours; the bigger the pack,
+        // the longer the wait and the later it opens.
+        foreach (var (id, money, value, cd, needLev) in new (long, long, long, long, long)[]
         {
-            charge.NewRow().Add("chargeId", id).Add("money", money).Add("value", value).Add("cd", 0).Add("ads", 0).Add("need_lev", 4);
+            (1, 6, 60, 24, 4), (2, 30, 330, 48, 6), (3, 68, 780, 72, 10), (4, 128, 1500, 168, 15), (5, 328, 4000, 336, 20), (6, 648, 8000, 720, 25),
+        })
+        {
+            charge.NewRow().Add("chargeId", id).Add("money", money).Add("value", value).Add("cd", cd).Add("ads", 1).Add("need_lev", needLev);
         }
 
         var daily = content.Table("data_dailyCharge");
         foreach (var (id, money, award) in new (long, long, string)[]
         {
-            (1, 6, Lists.Pairs((Ids.SpeedHour, 1L))), (2, 30, Lists.Pairs((CoreGoods.Ticket(1), 2L))), (3, 68, Lists.Pairs((RewardTables.HeroPack, 1L))),
+            (1, 6, Lists.Pairs((Ids.SpeedHour, 1L))), (2, 30, Lists.Pairs((CoreGoods.Ticket(1), 10L))), (3, 68, Lists.Pairs((RewardTables.HeroPack, 1L))),
         })
         {
             daily.NewRow().Add("id", id).Add("money", money).Add("lev", Lists.One(1, SectPlan.Levels)).Add("date", Lists.One(1, 2, 3, 4, 5, 6, 7)).Add("award", award);
         }
 
+        // The plans' own texts promise 4000 vouchers for the daily plan (320 %) and 2500 for the sect-level plan.
         var invest1 = content.Table("data_invest1");
-        for (int day = 1; day <= 7; day++)
+        long[] perDay = { 300, 400, 500, 500, 600, 700, 1000 };
+        for (int day = 1; day <= perDay.Length; day++)
         {
-            invest1.NewRow().Add("day", day).Add("needMoeny", 98).Add("openLev", 5)
-                .Add("award", Lists.Pairs((Ids.Voucher, day == 7 ? 200L : 50L), (Ids.Money, 100L * day)));
+            invest1.NewRow().Add("day", day).Add("needMoeny", 1250).Add("openLev", 5)
+                .Add("award", Lists.Pairs((Ids.Voucher, perDay[day - 1]), (Ids.Money, 100L * day)));
         }
 
         var invest2 = content.Table("data_invest2");
-        for (int level = 5; level <= 35; level += 5)
+        long[] bySect = { 100, 200, 300, 350, 400, 500, 650 };
+        for (int i = 0; i < bySect.Length; i++)
         {
-            invest2.NewRow().Add("level", level).Add("needMoeny", 198).Add("openLev", 5)
-                .Add("award", Lists.Pairs((Ids.Voucher, 10L * level), (Ids.Money, 50L * level)));
+            int level = 5 * (i + 1);
+            invest2.NewRow().Add("level", level).Add("needMoeny", 500).Add("openLev", 5)
+                .Add("award", Lists.Pairs((Ids.Voucher, bySect[i]), (GearTables.Ore(Math.Min(3, i / 2)), 10L * (i + 1)), (GearTables.BeastSoul(Math.Min(3, i / 2)), 5L * (i + 1))));
         }
 
         var zero = content.Table("data_zeroShop");

@@ -101,8 +101,8 @@ public static class SectTables
         long stones = Curve.Nice(1000 * Math.Pow(1.2, level));
         int travel = TravelTarget(level);
         var travelAward = level % SectPlan.StepsPerStage == 0
-            ? new[] { (Ids.Money, money), (Ids.Stone, stones), (RewardTables.HeroPack, 1L) }
-            : new[] { (Ids.Money, money), (Ids.Stone, stones) };
+            ? new[] { (Ids.Money, money), (Ids.Stone, stones), (Ids.Voucher, 10L), (RewardTables.HeroPack, 1L) }
+            : new[] { (Ids.Money, money), (Ids.Stone, stones), (Ids.Voucher, 10L) };
         yield return (level * 10L + 1, $"历练通关第{travel}关", 1, travel, travelAward);
         yield return (level * 10L + 2, $"上阵英雄等级均达到{3 * level}级", 2, 3 * level, new[] { (Ids.Money, money), (Ids.SpeedQuarter, 2L) });
 
