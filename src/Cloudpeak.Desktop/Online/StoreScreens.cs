@@ -28,21 +28,22 @@ internal static class StoreScreens
 
     public static Node BuildLogin(Node parent)
     {
+        // The lower half of the screen, so the game's title and clock stay in view above it.
         var root = Root(parent, LoginName);
-        var panel = ViewKit.Panel(root, "panel", new Vector2(640f, 700f));
+        var panel = ViewKit.Panel(root, "panel", new Vector2(640f, 560f), new Vector2(0f, -290f));
         ViewKit.Title(panel, "TapTap 登录");
-        ViewKit.Label(panel, "hintTxt", "登录后即可游戏并使用云存档；新账号名会自动注册", ViewKit.SmallSize - 2f, new Vector2(0f, 230f), new Vector2(580f, 44f), color: ViewKit.Mist);
+        ViewKit.Label(panel, "hintTxt", "登录后即可游戏并使用云存档；新账号名会自动注册", ViewKit.SmallSize - 2f, new Vector2(0f, 190f), new Vector2(580f, 44f), color: ViewKit.Mist);
 
-        Input(panel, "nameInput", "账号（1至20个字）", new Vector2(0f, 140f), 20);
-        var password = Input(panel, "passwordInput", "密码（6至64位）", new Vector2(0f, 30f), 64);
+        Input(panel, "nameInput", "账号（1至20个字）", new Vector2(0f, 108f), 20);
+        var password = Input(panel, "passwordInput", "密码（6至64位）", new Vector2(0f, 12f), 64);
         password.MaskCharacter = '•';
 
-        var error = ViewKit.Label(panel, "errorTxt", string.Empty, ViewKit.SmallSize, new Vector2(0f, -60f), new Vector2(580f, 44f), color: ViewKit.Cinnabar);
+        var error = ViewKit.Label(panel, "errorTxt", string.Empty, ViewKit.SmallSize, new Vector2(0f, -62f), new Vector2(580f, 44f), color: ViewKit.Cinnabar);
         error.Wrap = false;
 
-        ViewKit.JadeButton(panel, "loginBtn", "登录", new Vector2(-140f, -160f), new Vector2(240f, 88f));
-        ViewKit.LacquerButton(panel, "guestBtn", "游客进入", new Vector2(140f, -160f), new Vector2(240f, 88f));
-        ViewKit.Label(panel, "noteTxt", "游客账号保存在本机", ViewKit.SmallSize - 4f, new Vector2(0f, -262f), new Vector2(580f, 40f), color: ViewKit.Mist.WithAlpha(0.75f));
+        ViewKit.JadeButton(panel, "loginBtn", "登录", new Vector2(-140f, -145f), new Vector2(240f, 88f));
+        ViewKit.LacquerButton(panel, "guestBtn", "游客进入", new Vector2(140f, -145f), new Vector2(240f, 88f));
+        ViewKit.Label(panel, "noteTxt", "游客账号保存在本机", ViewKit.SmallSize - 4f, new Vector2(0f, -222f), new Vector2(580f, 40f), color: ViewKit.Mist.WithAlpha(0.75f));
         ViewKit.CloseButton(panel);
         return root;
     }
@@ -50,26 +51,26 @@ internal static class StoreScreens
     public static Node BuildCompliance(Node parent)
     {
         var root = Root(parent, ComplianceName);
-        var panel = ViewKit.Panel(root, "panel", new Vector2(640f, 860f));
+        var panel = ViewKit.Panel(root, "panel", new Vector2(640f, 720f), new Vector2(0f, -250f));
         ViewKit.Title(panel, "健康游戏提示");
-        var ask = ViewKit.Label(panel, "askTxt", "根据国家防沉迷规定，请如实选择您的年龄段：", ViewKit.SmallSize, new Vector2(0f, 320f), new Vector2(580f, 80f));
+        var ask = ViewKit.Label(panel, "askTxt", "根据国家防沉迷规定，请如实选择您的年龄段：", ViewKit.SmallSize, new Vector2(0f, 265f), new Vector2(580f, 70f));
         ask.Wrap = true;
 
         var ranges = panel.AddChild(new Node("ranges"));
-        ranges.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(560f, 420f));
+        ranges.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(560f, 380f));
         for (var i = 0; i < AgeRanges.Length; i++)
         {
             var (range, caption) = AgeRanges[i];
-            var button = i == 0 ? ViewKit.JadeButton(ranges, "age" + range, caption, Vector2.Zero, new Vector2(420f, 84f)) : ViewKit.LacquerButton(ranges, "age" + range, caption, Vector2.Zero, new Vector2(420f, 84f));
-            button.AnchoredPosition = new Vector2(0f, 150f - (i * 100f));
+            var button = i == 0 ? ViewKit.JadeButton(ranges, "age" + range, caption, Vector2.Zero, new Vector2(420f, 80f)) : ViewKit.LacquerButton(ranges, "age" + range, caption, Vector2.Zero, new Vector2(420f, 80f));
+            button.AnchoredPosition = new Vector2(0f, 135f - (i * 90f));
         }
 
-        var message = ViewKit.Label(panel, "messageTxt", string.Empty, ViewKit.BodySize, new Vector2(0f, 60f), new Vector2(560f, 300f));
+        var message = ViewKit.Label(panel, "messageTxt", string.Empty, ViewKit.BodySize, new Vector2(0f, 40f), new Vector2(560f, 300f));
         message.Wrap = true;
         message.SetActive(false);
 
-        ViewKit.LacquerButton(panel, "exitBtn", "退出登录", new Vector2(0f, -300f), new Vector2(260f, 84f));
-        var ok = ViewKit.JadeButton(panel, "okBtn", "知道了", new Vector2(0f, -300f), new Vector2(260f, 84f));
+        ViewKit.LacquerButton(panel, "exitBtn", "退出登录", new Vector2(0f, -270f), new Vector2(260f, 80f));
+        var ok = ViewKit.JadeButton(panel, "okBtn", "知道了", new Vector2(0f, -270f), new Vector2(260f, 80f));
         ok.SetActive(false);
         ViewKit.CloseButton(panel);
         return root;
@@ -80,7 +81,8 @@ internal static class StoreScreens
         var root = parent.AddChild(new Node(name));
         root.Stretch();
         root.SortingOrder = SortingOrder;
-        ViewKit.Backdrop(root, 0.72f);
+        // Invisible, but it keeps taps from reaching the game's views while the platform asks.
+        ViewKit.Backdrop(root, 0f);
         return root;
     }
 
