@@ -57,7 +57,7 @@ internal static class Boot
         EngineResources.TextMeasurer = fonts;
 
         var art = new Cloudpeak.Art.ArtProvider(DataFolders.CacheDirectory, log.LogWarning, Cloudpeak.Art.HeroLooks.FromTable(new EmbeddedTextResources().Load("Config/data_partnerList"), log.LogWarning));
-        EngineResources.Sprites = art;
+        EngineResources.Sprites = new KitSprites(art);
         EngineResources.Sounds = art;
         EngineResources.Figures = art;
 
