@@ -26,14 +26,22 @@ public sealed class ArtProvider : ISpriteSource, ISoundSource, IFigureSource
 
     /// <param name="cacheFolder">The user's cache folder; null keeps sprites in memory only.</param>
     /// <param name="log">Where problems are reported (unknown names, damaged cache files).</param>
-    /// <param name="heroLooks">Element and school of a model number, from the hero table.</param>
-    public ArtProvider(string? cacheFolder, Action<string>? log = null, Func<int, HeroLook?>? heroLooks = null)
+    /// <param name="heroLooks">Element and school by model number, from the hero table (<see cref="HeroLooks.FromTable"/>).</param>
+    public ArtProvider(string? cacheFolder, Action<string>? log = null, IReadOnlyDictionary<int, HeroLook>? heroLooks = null)
     {
         this.log = log ?? (_ => { });
-        HeroLook Look(int model) => heroLooks?.Invoke(model) ?? HeroLook.Derived(model);
+        HeroLook Look(int model) => heroLooks != null && heroLooks.TryGetValue(model, out var look) ? look : HeroLook.Derived(model);
         catalog = new SpriteCatalog(Look);
         figureCatalog = new FigureCatalog();
-        cache = string.IsNullOrEmpty(cacheFolder) ? null : new SpriteDiskCache(cacheFolder, GeneratorVersion, this.log);
+        // Portraits follow the hero table, so the table's looks are part of the cache's key.
+        var signature = 17UL;
+        for (var model = 1; model <= 399; model++)
+        {
+            var look = Look(model);
+            signature = (signature * 31) + (ulong)((look.Element * 8) + look.School);
+        }
+
+        cache = string.IsNullOrEmpty(cacheFolder) ? null : new SpriteDiskCache(cacheFolder, $"v{GeneratorVersion}-{signature % 0xFFFFFFFF:x8}", this.log);
     }
 
     /// <summary>The sprites of the main screen: drawn first, behind the loading bar.</summary>
@@ -103,6 +111,7 @@ public sealed class ArtProvider : ISpriteSource, ISoundSource, IFigureSource
         var total = names.Count;
         var done = 0;
         progress?.Invoke(0, total);
+        cache?.RemoveOtherVersions();
         Parallel.ForEach(names, new ParallelOptions { CancellationToken = cancel }, name =>
         {
             if (CanDraw(name))

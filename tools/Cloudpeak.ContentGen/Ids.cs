@@ -16,8 +16,8 @@ public static class Ids
     public const long SpeedDrug = 14;
     public const long SpeedWare = 15;
 
-    // Draw tickets for the three treasure boxes: 21 to 23.
-    public const long TicketFirst = 21;
+    // Draw tickets of the three treasure boxes: the draw panel spends goods 10001 to 10003.
+    public const long TicketFirst = 10001;
 
     // Affection gifts: 41 to 46.
     public const long LikeGiftFirst = 41;

@@ -17,10 +17,38 @@ internal sealed class SpriteDiskCache
     private readonly string folder;
     private readonly Action<string> log;
 
-    public SpriteDiskCache(string cacheRoot, int generatorVersion, Action<string> log)
+    private readonly string root;
+
+    public SpriteDiskCache(string cacheRoot, string version, Action<string> log)
     {
-        folder = Path.Combine(cacheRoot, "art", "v" + generatorVersion.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        root = Path.Combine(cacheRoot, "art");
+        folder = Path.Combine(root, version);
         this.log = log;
+    }
+
+    /// <summary>Deletes the sprites of other generator versions: they will never be read again.</summary>
+    public void RemoveOtherVersions()
+    {
+        try
+        {
+            if (!Directory.Exists(root))
+            {
+                return;
+            }
+
+            foreach (var old in Directory.EnumerateDirectories(root))
+            {
+                if (!string.Equals(Path.GetFullPath(old), Path.GetFullPath(folder), StringComparison.Ordinal))
+                {
+                    Directory.Delete(old, recursive: true);
+                    log($"Art cache: removed the sprites of an older version ({old}).");
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log($"Art cache: could not remove old versions ({e.Message}).");
+        }
     }
 
     public string Folder => folder;

@@ -56,8 +56,8 @@ internal static class Boot
         using var fonts = GameFonts.Load(choice, log.LogWarning);
         EngineResources.TextMeasurer = fonts;
 
-        var art = new Cloudpeak.Art.ArtProvider(DataFolders.CacheDirectory, log.LogWarning);
-        EngineResources.Sprites = art;
+        var art = new Cloudpeak.Art.ArtProvider(DataFolders.CacheDirectory, log.LogWarning, Cloudpeak.Art.HeroLooks.FromTable(new EmbeddedTextResources().Load("Config/data_partnerList"), log.LogWarning));
+        EngineResources.Sprites = new KitSprites(art);
         EngineResources.Sounds = art;
         EngineResources.Figures = art;
 
@@ -132,6 +132,11 @@ internal static class Boot
             {
                 log.LogError($"No preview of the view '{options.PreviewView}'; known: {string.Join(", ", ViewPreviews.Names)}.");
             }
+        }
+
+        if (EngineResources.Sprites is Cloudpeak.Art.ArtProvider art)
+        {
+            Cloudpeak.Art.ArtLoadingScreen.Show(game.Scene.Root, art, Cloudpeak.Art.ArtNames.Prewarm);
         }
 
         game.Run();

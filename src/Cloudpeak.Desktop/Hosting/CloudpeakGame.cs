@@ -37,6 +37,8 @@ internal sealed class CloudpeakGame : Microsoft.Xna.Framework.Game
     private readonly GameFonts fonts;
     private readonly LaunchOptions options;
     private readonly IEngineLog log;
+    private const float ScreenshotFrameSeconds = 1f / 60f;
+
     private readonly Stopwatch frameClock = new();
     private readonly Scene scene = new();
     private RenderContext? render;
@@ -107,6 +109,12 @@ internal sealed class CloudpeakGame : Microsoft.Xna.Framework.Game
         var now = frameClock.Elapsed;
         var delta = (float)(now - lastFrame).TotalSeconds;
         lastFrame = now;
+        if (options.ScreenshotPath != null)
+        {
+            // A screenshot shows frame N of a steady 60 fps run, however slow the machine drawing it
+            // is, so that what a render test sees does not depend on the load of the moment.
+            delta = ScreenshotFrameSeconds;
+        }
 
         FollowMinimise();
         RoutePointer();

@@ -33,7 +33,7 @@ public sealed class AlertTips : BaseView
     internal static Node Build()
     {
         var root = ViewKit.ViewRoot("AlertTips");
-        var panel = root.AddChild(ViewKit.Skin(new Image("panel") { Type = ImageType.Sliced, RaycastTarget = false }, ViewKit.ToastSprite));
+        var panel = root.AddChild(new Image("panel") { SpriteName = ViewKit.ToastSprite, Type = ImageType.Sliced, RaycastTarget = false });
         panel.Place(new Vector2(0.5f, 0.5f), Origin, new Vector2(300f, PanelHeight));
         var txt = panel.AddChild(new Text("txt")
         {

@@ -1,6 +1,10 @@
+using System.Globalization;
 using System.Numerics;
+using System.Text;
 using Cloudpeak.Engine.Controls;
 using Cloudpeak.Engine.SceneGraph;
+using Cloudpeak.Game.Config;
+using Cloudpeak.Game.PlatformApi;
 
 namespace Cloudpeak.Game.Shell;
 
@@ -20,8 +24,48 @@ public sealed class DescTips : BaseView
         view?.SetTexts(name, description);
     }
 
+    /// <summary>The bond summary of a lineup: for each [bond id, heroes sharing it], its tiers and what the active one gives.</summary>
+    public static void ShowFetter(IEnumerable<KeyValuePair<long, long>> tally) => ShowTips("羁绊效果", FetterText(tally));
+
+    /// <summary>The text <see cref="ShowFetter"/> shows; "当前没有羁绊效果" without bonds.</summary>
+    public static string FetterText(IEnumerable<KeyValuePair<long, long>> tally)
+    {
+        var text = new StringBuilder();
+        foreach (var (id, number) in tally)
+        {
+            if (!data_partnerFetter.Instance.groupDic.TryGetValue(id, out var tiers) || tiers.Count == 0)
+            {
+                Platform.Log.LogError("找不到羁绊id," + id);
+                continue;
+            }
+
+            var active = data_partnerFetter.Instance.GetCfg(id, number);
+            text.Append(active != null ? "<color=#00FF00>" : "<color=#C0C0C0>");
+            text.Append(string.Format(CultureInfo.InvariantCulture, " {0} {1} /（", tiers[0].name, number));
+            foreach (var tier in tiers)
+            {
+                var num = tier.num.ToString(CultureInfo.InvariantCulture);
+                text.Append(' ').Append(tier == active ? UITool.GreenStr(num) : num);
+            }
+
+            text.Append("）\n英雄属性加成：\n");
+            var bonus = (active ?? tiers[0]).addList;
+            text.Append("攻击加成：").Append(Percent(bonus, 0)).Append('%');
+            text.Append("\n血量加成：").Append(Percent(bonus, 1)).Append('%');
+            text.Append("\n防御加成：").Append(Percent(bonus, 2)).Append('%');
+            text.Append("</color>\n\n");
+        }
+
+        var result = text.ToString().Trim();
+        return result.Length == 0 ? "当前没有羁绊效果" : result;
+    }
+
+    // Bond bonuses are rates in 1/10000, shown as percentages worked out in single precision.
+    private static string Percent(List<long> addList, int index) =>
+        UITool.ShowValue(index < addList.Count ? addList[index] / 100f : 0f, true);
+
     [Preview("DescTips")]
-    internal static void Preview() => ShowTips("羁绊效果", "<color=#00FF00> 青云剑宗 3 /（ 2 <color=#00FF00>3</color> 5）\n英雄属性加成：\n攻击加成：10%\n血量加成：5%\n防御加成：5%</color>");
+    internal static void Preview() => ShowFetter(new Dictionary<long, long> { [1] = 3, [2] = 1 });
 
     [Template("Panel/DescTips")]
     internal static Node Build()

@@ -23,18 +23,9 @@ public sealed class StarList : Behaviour
         var list = row.AddBehaviour<StarList>();
         for (var i = 0; i < count; i++)
         {
-            var star = row.AddChild(ViewKit.Skin(new Image("star" + i) { RaycastTarget = false }, ViewKit.StarSprite));
+            var star = row.AddChild(new Image("star" + i) { SpriteName = ViewKit.StarSprite, RaycastTarget = false });
             star.Place(new System.Numerics.Vector2(0f, 0.5f), new System.Numerics.Vector2(i * (starSize + gap), 0f), new System.Numerics.Vector2(starSize, starSize));
             star.Pivot = new System.Numerics.Vector2(0f, 0.5f);
-            if (!ViewKit.HasArt(star))
-            {
-                // Without star art a small gold diamond keeps the row readable.
-                star.Pivot = new System.Numerics.Vector2(0.5f, 0.5f);
-                star.AnchoredPosition += new System.Numerics.Vector2(starSize / 2f, 0f);
-                star.SizeDelta *= 0.62f;
-                star.Rotation = 45f;
-            }
-
             list.stars.Add(star);
         }
 
@@ -46,8 +37,7 @@ public sealed class StarList : Behaviour
         for (var i = 0; i < stars.Count; i++)
         {
             stars[i].SetActive(i < n);
-            var plain = ViewKit.HasArt(stars[i]) ? Color.White : ViewKit.FallbackOf(ViewKit.StarSprite);
-            stars[i].Color = i < n - stars.Count ? UpgradedTint : plain;
+            stars[i].Color = i < n - stars.Count ? UpgradedTint : Color.White;
         }
     }
 }

@@ -15,16 +15,16 @@ public static class TabButton
         var tab = new Button(name) { Color = Color.Clear, PressedTint = Color.White };
         tab.SizeDelta = size;
 
-        var bg = tab.AddChild(ViewKit.Skin(new Image("bg") { Type = ImageType.Sliced, RaycastTarget = false }, ViewKit.TabOffSprite));
+        var bg = tab.AddChild(new Image("bg") { SpriteName = ViewKit.TabOffSprite, Type = ImageType.Sliced, RaycastTarget = false });
         bg.Stretch();
         AddCaption(bg, caption, ViewKit.Mist);
 
-        var select = tab.AddChild(ViewKit.Skin(new Image("select") { Type = ImageType.Sliced, RaycastTarget = false }, ViewKit.TabOnSprite));
+        var select = tab.AddChild(new Image("select") { SpriteName = ViewKit.TabOnSprite, Type = ImageType.Sliced, RaycastTarget = false });
         select.Stretch();
         AddCaption(select, caption, ViewKit.Gold);
         select.SetActive(false);
 
-        var dot = tab.AddChild(ViewKit.Skin(new Image("redPoint") { RaycastTarget = false }, ViewKit.RedPointSprite));
+        var dot = tab.AddChild(new Image("redPoint") { SpriteName = ViewKit.RedPointSprite, RaycastTarget = false });
         dot.Place(new Vector2(1f, 1f), new Vector2(-6f, -6f), new Vector2(26f, 26f));
         dot.SetActive(false);
         return tab;

@@ -35,51 +35,12 @@ public static class ViewKit
     public static readonly Color Jade = Color.FromHex("8EDCC0");
     public static readonly Color Cinnabar = Color.FromHex("EE7455");
 
-    /// <summary>Every sprite name the kit asks the art provider for.</summary>
+    /// <summary>Every sprite name the kit asks the art provider for (<see cref="KitSprites"/> stands in for missing ones).</summary>
     public static readonly IReadOnlyList<string> SpriteNames =
     [
         PanelSprite, TitleSprite, JadeButtonSprite, LacquerButtonSprite, CloseButtonSprite, ToastSprite,
         InputSprite, TabOnSprite, TabOffSprite, RedPointSprite, StarSprite,
     ];
-
-    // Flat colours drawn while the art provider has no sprite of a name (the provider logs the name once).
-    private static readonly Dictionary<string, Color> Fallbacks = new()
-    {
-        [PanelSprite] = Color.FromHex("866226"),
-        [TitleSprite] = Color.FromHex("5A3F18"),
-        [JadeButtonSprite] = Color.FromHex("3FA48A"),
-        [LacquerButtonSprite] = Color.FromHex("2B3038"),
-        [CloseButtonSprite] = Color.FromHex("C8412E"),
-        [ToastSprite] = Color.FromHex("121418").WithAlpha(0.88f),
-        [InputSprite] = Color.FromHex("121418").WithAlpha(0.7f),
-        [TabOnSprite] = Color.FromHex("1B5E50"),
-        [TabOffSprite] = Color.FromHex("2B3038"),
-        [RedPointSprite] = Color.FromHex("E0392B"),
-        [StarSprite] = Color.FromHex("D9B15A"),
-    };
-
-    /// <summary>
-    /// Gives <paramref name="image"/> the kit sprite <paramref name="sprite"/>; while the art has none,
-    /// a flat colour of the same role stands in, so a screen never shows the missing-art checker.
-    /// </summary>
-    public static T Skin<T>(T image, string sprite)
-        where T : Image
-    {
-        image.SpriteName = sprite;
-        if (image.Sprite is { IsPlaceholder: true })
-        {
-            image.Sprite = null;
-            image.Color = FallbackOf(sprite);
-        }
-
-        return image;
-    }
-
-    /// <summary>The flat colour that stands in for a kit sprite without art.</summary>
-    public static Color FallbackOf(string sprite) => Fallbacks.GetValueOrDefault(sprite, Lacquer);
-
-    /// <summary>True when the kit sprite is drawn from real art, not a flat stand-in.</summary>
-    public static bool HasArt(Image image) => image.Sprite != null;
 
     /// <summary>A view's root node, filling the screen.</summary>
     public static Node ViewRoot(string name)
@@ -112,15 +73,8 @@ public static class ViewKit
     /// <summary>A lacquer panel centred at <paramref name="position"/> from its parent's centre.</summary>
     public static Image Panel(Node parent, string name, Vector2 size, Vector2 position = default)
     {
-        var panel = Skin(parent.AddChild(new Image(name) { Type = ImageType.Sliced }), PanelSprite);
+        var panel = parent.AddChild(new Image(name) { SpriteName = PanelSprite, Type = ImageType.Sliced });
         panel.Place(new Vector2(0.5f, 0.5f), position, size);
-        if (!HasArt(panel))
-        {
-            // The stand-in keeps the look: a gold rim around the lacquer.
-            var face = panel.AddChild(new Image("face") { Color = Lacquer, RaycastTarget = false });
-            face.Stretch(4f, 4f, 4f, 4f);
-        }
-
         return panel;
     }
 
@@ -150,7 +104,7 @@ public static class ViewKit
     /// <summary>A title ribbon across the top edge of a panel.</summary>
     public static Text Title(Node panel, string content, float width = 360f)
     {
-        var ribbon = panel.AddChild(Skin(new Image("titleBg") { Type = ImageType.Sliced, RaycastTarget = false }, TitleSprite));
+        var ribbon = panel.AddChild(new Image("titleBg") { SpriteName = TitleSprite, Type = ImageType.Sliced, RaycastTarget = false });
         ribbon.Place(new Vector2(0.5f, 1f), new Vector2(0f, 0f), new Vector2(width, 72f));
         ribbon.Pivot = new Vector2(0.5f, 0.5f);
         var text = Label(ribbon, "titleTxt", content, TitleSize, Vector2.Zero, new Vector2(width - 40f, 64f), color: Gold);
@@ -169,14 +123,8 @@ public static class ViewKit
     /// <summary>The round close mark at a panel's top-right corner.</summary>
     public static Button CloseButton(Node panel, string name = "closeBtn")
     {
-        var button = panel.AddChild(Skin(new Button(name), CloseButtonSprite));
+        var button = panel.AddChild(new Button(name) { SpriteName = CloseButtonSprite });
         button.Place(new Vector2(1f, 1f), new Vector2(10f, 10f), new Vector2(72f, 72f));
-        if (!HasArt(button))
-        {
-            var cross = button.AddChild(new Text("Text") { Content = "×", FontSize = 48f, Alignment = TextAnchor.MiddleCenter, Color = Paper, Wrap = false });
-            cross.Stretch();
-        }
-
         return button;
     }
 
@@ -185,7 +133,7 @@ public static class ViewKit
 
     private static Button CaptionButton(Node parent, string name, string caption, Vector2 position, Vector2 size, string sprite, Color textColor)
     {
-        var button = parent.AddChild(Skin(new Button(name) { Type = ImageType.Sliced }, sprite));
+        var button = parent.AddChild(new Button(name) { SpriteName = sprite, Type = ImageType.Sliced });
         button.Place(new Vector2(0.5f, 0.5f), position, size);
         button.Pivot = new Vector2(0.5f, 0.5f);
         var text = button.AddChild(new Text("Text")

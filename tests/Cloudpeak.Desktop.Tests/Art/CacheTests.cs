@@ -32,7 +32,31 @@ public class CacheTests
         using var fixture = new ArtFixture();
         fixture.Art.GetSprite("Textures/color1");
         var file = Assert.Single(Directory.EnumerateFiles(fixture.Folder, "*.sprite", SearchOption.AllDirectories));
-        Assert.Contains(Path.Combine("art", "v" + ArtProvider.GeneratorVersion), file);
+        Assert.StartsWith("v" + ArtProvider.GeneratorVersion + "-", Path.GetFileName(Path.GetDirectoryName(file)));
+        Assert.Equal(Path.Combine(fixture.Folder, "art"), Path.GetDirectoryName(Path.GetDirectoryName(file)));
+    }
+
+    [Fact]
+    public void Another_hero_table_draws_its_own_portraits_and_never_reads_the_old_ones()
+    {
+        using var fixture = new ArtFixture();
+        var derived = fixture.Art.GetSprite("Pic/7");
+        var fire = new ArtProvider(fixture.Folder, fixture.Log.Add, new Dictionary<int, HeroLook> { [7] = new HeroLook(4, 3) });
+        var fromTable = fire.GetSprite("Pic/7");
+        Assert.True(ArtAssert.Difference(derived, fromTable) > 0.05, "a hero of fire and swords should not look like the derived one");
+        Assert.Equal(2, Directory.EnumerateDirectories(Path.Combine(fixture.Folder, "art")).Count());
+    }
+
+    [Fact]
+    public void Prewarm_removes_the_sprites_of_other_versions()
+    {
+        using var fixture = new ArtFixture();
+        var stale = Path.Combine(fixture.Folder, "art", "v0-deadbeef");
+        Directory.CreateDirectory(stale);
+        File.WriteAllText(Path.Combine(stale, "GoodIcon~ore_1.sprite"), "old");
+        fixture.Art.Prewarm(["GoodIcon/ore_1"]);
+        Assert.False(Directory.Exists(stale));
+        Assert.Single(Directory.EnumerateDirectories(Path.Combine(fixture.Folder, "art")));
     }
 
     public static TheoryData<string> Damage() => ["truncated", "flipped", "garbage", "empty", "other-name"];

@@ -20,6 +20,19 @@ public class BadInputTests
         Assert.Contains(fixture.Errors, e => e.Contains("\"乙\""));
     }
 
+    [Fact]
+    public void A_broken_row_of_a_lazy_table_is_logged_when_first_asked_for_and_the_others_still_serve()
+    {
+        var fixture = ConfigFixture.With(("data_mon", """[{"id": 5, "color": 2}, {"id": 6, "color": }, {"id": 7, "color": 4}]"""));
+        var monsters = data_mon.Instance;
+
+        Assert.Empty(fixture.Errors);
+        Assert.Equal(4L, monsters.GetCfg(7)!.color);
+        Assert.Null(monsters.rows.Get(6));
+        Assert.Contains("data_mon", Assert.Single(fixture.Errors));
+        Assert.Equal(2L, monsters.GetCfg(5)!.color);
+    }
+
     [Theory]
     [InlineData("\"sort\": 1.5", "sort")]
     [InlineData("\"sort\": \"12\"", "sort")]

@@ -194,3 +194,45 @@ public class AlertTests
         Assert.False(Gui.IsOpen("AlertView"));
     }
 }
+
+public class FetterTextTests
+{
+    private const string Fetters = """
+        [
+          {"id": 1, "name": "金灵", "num": 2, "addList": "[1000,500,500]"},
+          {"id": 1, "name": "金灵", "num": 4, "addList": "[2000,1000,1050]"},
+          {"id": 2, "name": "木灵", "num": 3, "addList": "[1234,0,0]"}
+        ]
+        """;
+
+    public FetterTextTests()
+    {
+        Cloudpeak.Game.Tests.Config.ConfigFixture.With(("data_partnerFetter", Fetters));
+    }
+
+    [Fact]
+    public void An_active_bond_is_green_with_its_tier_marked_and_its_bonuses()
+    {
+        var text = DescTips.FetterText(new Dictionary<long, long> { [1] = 3 });
+        Assert.Equal(
+            "<color=#00FF00> 金灵 3 /（ <color=#00FF00>2</color> 4）\n英雄属性加成：\n攻击加成：10%\n血量加成：5%\n防御加成：5%</color>",
+            text);
+    }
+
+    [Fact]
+    public void An_inactive_bond_is_grey_and_shows_what_its_first_tier_would_give()
+    {
+        var text = DescTips.FetterText(new[] { new KeyValuePair<long, long>(2, 1), new KeyValuePair<long, long>(1, 4) });
+        Assert.Equal(
+            "<color=#C0C0C0> 木灵 1 /（ 3）\n英雄属性加成：\n攻击加成：12.34%\n血量加成：0%\n防御加成：0%</color>\n\n"
+            + "<color=#00FF00> 金灵 4 /（ 2 <color=#00FF00>4</color>）\n英雄属性加成：\n攻击加成：20%\n血量加成：10%\n防御加成：10.5%</color>",
+            text);
+    }
+
+    [Fact]
+    public void No_bonds_say_so_and_an_unknown_bond_is_logged_and_skipped()
+    {
+        Assert.Equal("当前没有羁绊效果", DescTips.FetterText(new Dictionary<long, long>()));
+        Assert.Equal("当前没有羁绊效果", DescTips.FetterText(new Dictionary<long, long> { [9] = 2 }));
+    }
+}

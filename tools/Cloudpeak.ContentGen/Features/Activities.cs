@@ -177,7 +177,7 @@ public static class Activities
         {
             (Ids.SpeedQuarter, 5, 50, 100, 1), (Ids.SpeedHour, 2, 120, 60, 1), (GearTables.Ore(0), 20, 40, 100, 1),
             (GearTables.Ore(1), 10, 80, 80, 6), (GearTables.Ore(2), 5, 160, 50, 14), (GearTables.BeastSoul(0), 10, 60, 80, 1),
-            (GearTables.BeastSoul(1), 5, 120, 50, 8), (CoreGoods.Ticket(1), 1, 100, 40, 3), (CoreGoods.Ticket(2), 1, 250, 20, 8),
+            (GearTables.BeastSoul(1), 5, 120, 50, 8), (CoreGoods.Ticket(1), 10, 270, 40, 3), (CoreGoods.Ticket(2), 10, 720, 20, 8),
             (RewardTables.HeroPack, 1, 300, 20, 5), (CoreGoods.Scroll(1), 2, 80, 40, 2), (CoreGoods.Scroll(4), 2, 80, 30, 9),
         };
         for (int id = 1; id <= offers.Length; id++)
@@ -196,7 +196,7 @@ public static class Activities
         var days = new (long Good, long Early, long Late)[]
         {
             (Ids.Money, 50, 100), (Ids.SpeedQuarter, 3, 5), (GearTables.Ore(0), 10, 0), (Ids.Voucher, 10, 20),
-            (CoreGoods.Ticket(1), 1, 1), (GearTables.BeastSoul(0), 5, 0), (RewardTables.HeroPack, 1, 1),
+            (CoreGoods.Ticket(1), 5, 10), (GearTables.BeastSoul(0), 5, 0), (RewardTables.HeroPack, 1, 1),
         };
         foreach (var (lo, hi, late) in new[] { (1L, 18L, false), (19L, (long)SectPlan.Levels, true) })
         {
@@ -227,7 +227,7 @@ public static class Activities
         var daily = content.Table("data_dailyCharge");
         foreach (var (id, money, award) in new (long, long, string)[]
         {
-            (1, 6, Lists.Pairs((Ids.SpeedHour, 1L))), (2, 30, Lists.Pairs((CoreGoods.Ticket(1), 2L))), (3, 68, Lists.Pairs((RewardTables.HeroPack, 1L))),
+            (1, 6, Lists.Pairs((Ids.SpeedHour, 1L))), (2, 30, Lists.Pairs((CoreGoods.Ticket(1), 10L))), (3, 68, Lists.Pairs((RewardTables.HeroPack, 1L))),
         })
         {
             daily.NewRow().Add("id", id).Add("money", money).Add("lev", Lists.One(1, SectPlan.Levels)).Add("date", Lists.One(1, 2, 3, 4, 5, 6, 7)).Add("award", award);

@@ -54,7 +54,7 @@ public static class BattleModes
             foreach (var (first, last, money) in bands)
             {
                 ranks.NewRow().Add("index", index++).Add("type", league).Add("rank", Lists.One(first, last))
-                    .Add("award", Lists.Pairs((Ids.Money, money * league), (CoreGoods.Ticket(Math.Min(3, league)), 1)));
+                    .Add("award", Lists.Pairs((Ids.Money, money * league), (CoreGoods.Ticket(Math.Min(3, league)), 5)));
             }
         }
 

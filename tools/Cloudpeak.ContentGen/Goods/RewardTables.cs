@@ -66,7 +66,7 @@ public static class RewardTables
         {
             (Ids.SpeedQuarter, 1L, 40L), (Ids.SpeedStone, 1L, 20L), (Ids.SpeedDrug, 1L, 20L), (Ids.SpeedWare, 1L, 15L), (Ids.SpeedHour, 1L, 5L),
         });
-        Group(drops, DropGroups.Ticket, new[] { (CoreGoods.Ticket(1), 1L, 70L), (CoreGoods.Ticket(2), 1L, 25L), (CoreGoods.Ticket(3), 1L, 5L) });
+        Group(drops, DropGroups.Ticket, new[] { (CoreGoods.Ticket(1), 2L, 70L), (CoreGoods.Ticket(2), 2L, 25L), (CoreGoods.Ticket(3), 1L, 5L) });
         Group(drops, DropGroups.Scroll, Enumerable.Range(1, 6).Select(p => (CoreGoods.Scroll(p), 1L, 10L)));
         Group(drops, DropGroups.LikeGift, Enumerable.Range(0, 6).Select(i => (Ids.LikeGiftFirst + i, 1L, 30L / (i / 2 + 1))));
         for (int realm = 1; realm <= CoreGoods.PillNames.Length; realm++)
@@ -102,7 +102,7 @@ public static class RewardTables
         }
 
         goods.Add(BeginnerPack, "新手礼包", "gift", 3, "宗主初入仙途的见面礼，打开可获得仙玉、灵石与加速符。");
-        Gift(content, BeginnerPack, 0, Lists.Pairs((Ids.Money, 300), (Ids.Stone, 5000), (Ids.SpeedQuarter, 5), (CoreGoods.Ticket(1), 1)), Lists.Empty);
+        Gift(content, BeginnerPack, 0, Lists.Pairs((Ids.Money, 300), (Ids.Stone, 5000), (Ids.SpeedQuarter, 5), (CoreGoods.Ticket(1), 10)), Lists.Empty);
         goods.Add(HeroPack, "英雄礼包", "gift", 4, "打开可随机获得一名稀有英雄。");
         Gift(content, HeroPack, 0, Lists.Empty, Lists.Two(new[] { new[] { 10000L, DropGroups.RareHero } }));
         goods.Add(PetPack, "灵宠礼包", "gift", 4, "打开可随机获得一只灵宠。");
@@ -182,7 +182,7 @@ public static class RewardTables
         {
             string award = level == 0
                 ? Lists.Empty
-                : Lists.Pairs((Ids.Money, 100L * level), (Ids.SpeedHour, level), (level % 4 == 0 ? HeroPack : CoreGoods.Ticket(Math.Min(3, 1 + level / 5)), 1));
+                : Lists.Pairs((Ids.Money, 100L * level), (Ids.SpeedHour, level), level % 4 == 0 ? (HeroPack, 1) : (CoreGoods.Ticket(Math.Min(3, 1 + level / 5)), 5));
             table.NewRow()
                 .Add("lev", level)
                 .Add("exp", level == VipLevels ? 0 : Curve.Nice(10 * Math.Pow(2, level)))

@@ -228,7 +228,7 @@ public static class HeroTables
                 .Add("lev", level)
                 .Add("score", Curve.Nice(150.0 * level * level))
                 .Add("atts", Lists.Pairs((4, rate), (5, rate), (6, rate)))
-                .Add("award", Lists.Pairs((Ids.Money, 50L * level), (Ids.TicketFirst + Math.Min(2, (level - 1) / 10), 1)));
+                .Add("award", Lists.Pairs((Ids.Money, 50L * level), (Ids.TicketFirst + Math.Min(2, (level - 1) / 10), 3)));
         }
     }
 

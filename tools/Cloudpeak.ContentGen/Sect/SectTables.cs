@@ -125,7 +125,7 @@ public static class SectTables
             table.NewRow()
                 .Add("id", level)
                 .Add("name", LevelName(level))
-                .Add("stone", level == 1 ? 0 : Curve.Nice(40 * Math.Pow(level, 1.6) * Math.Pow(1.035, level)))
+                .Add("stone", level == 1 ? 0 : Curve.Nice(25 * Math.Pow(level, 1.5) * Math.Pow(1.03, level)))
                 .Add("need_lev", Math.Max(1, (level + 3) / 4))
                 .Add("item", breakthrough ? Lists.Pairs((CoreGoods.Pill(realm), 2L + realm)) : Lists.Empty);
         }

@@ -87,7 +87,7 @@ public abstract class data_base
     public void parseJson(JsonElement row, object record) => RowPlan.For(record.GetType()).Fill(this, row, record);
 
     /// <summary>A new row record filled from the row object.</summary>
-    public TRow ParseRow<TRow>(JsonElement row)
+    protected internal TRow ParseRow<TRow>(JsonElement row)
         where TRow : new()
     {
         var record = new TRow();
