@@ -25,6 +25,7 @@ public sealed class AwardView : BaseView
     private const float MaxListHeight = 680f;
     private const float PanelChrome = 320f;
     private const float ButtonX = 150f;
+    private const float NameHeight = 38f;
 
     public readonly List<GoodsItem> dropList = new();
 
@@ -96,7 +97,12 @@ public sealed class AwardView : BaseView
     }
 
     /// <summary>Grants the list, lays out its tiles and sets up the buttons (and the countdown with a follow-up).</summary>
-    public void SetData(IReadOnlyList<IReadOnlyList<long>> list, string title, Callback? action)
+    public void SetData(IReadOnlyList<IReadOnlyList<long>> list, string title, Callback? action) => Fill(list, title, action, grant: true);
+
+    /// <summary>Lays the popup out for a list without granting it (the window's preview of this view).</summary>
+    internal void ShowWithoutGranting(IReadOnlyList<IReadOnlyList<long>> list, string title, Callback? action) => Fill(list, title, action, grant: false);
+
+    private void Fill(IReadOnlyList<IReadOnlyList<long>> list, string title, Callback? action, bool grant)
     {
         timer = TimerManager.Instance.RemoveTimer(timer);
         titleTxt.Content = title;
@@ -111,10 +117,16 @@ public sealed class AwardView : BaseView
                 continue;
             }
 
-            GameModel.Instance.AddGoodsToBag(pair[0], pair[1]);
+            if (grant)
+            {
+                GameModel.Instance.AddGoodsToBag(pair[0], pair[1]);
+            }
+
             if (shown < MaxShown)
             {
-                TileAt(shown).SetData(pair[0], pair[1], 0);
+                var tile = TileAt(shown);
+                tile.SetData(pair[0], pair[1], 0);
+                tile.Node.Get<Text>("awardName").Content = tile.cfg == null ? string.Empty : UITool.GetGoodsName(tile.cfg, true);
                 shown++;
             }
         }
@@ -154,6 +166,17 @@ public sealed class AwardView : BaseView
             var node = Templates.Create(GoodsItem.TemplateName)!;
             node.Name = "item" + dropList.Count;
             node.SetParent(dropContent);
+
+            // Rewards are read at a glance, so each tile carries its name underneath.
+            var name = node.AddChild(new Text("awardName")
+            {
+                FontSize = 22f,
+                Alignment = TextAnchor.MiddleCenter,
+                Color = ViewKit.Paper,
+                Wrap = false,
+                RaycastTarget = false,
+            });
+            name.Place(new Vector2(0.5f, 0f), new Vector2(0f, -NameHeight), new Vector2(GoodsItem.Size.X + CellGap, NameHeight));
             dropList.Add(node.GetBehaviour<GoodsItem>()!);
         }
 
@@ -166,7 +189,7 @@ public sealed class AwardView : BaseView
     private void Layout(int shown)
     {
         var rows = Math.Max(1, (shown + Columns - 1) / Columns);
-        var step = GoodsItem.Size.Y + CellGap;
+        var step = GoodsItem.Size.Y + NameHeight + CellGap;
         var contentHeight = (rows * step) - CellGap;
         var listHeight = MathF.Min(contentHeight, MaxListHeight);
         var width = scroll.SizeDelta.X;

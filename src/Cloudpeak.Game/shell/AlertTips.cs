@@ -14,6 +14,9 @@ public sealed class AlertTips : BaseView
     public const float Rise = 150f;
     public const float RiseSeconds = 1f;
     private const float PanelHeight = 50f;
+    private const float FontSize = ViewKit.SmallSize + 2f;
+    private const float MinFontSize = 18f;
+    private const float MaxWidth = 730f;
 
     private static readonly Vector2 Origin = new(0f, 80f);
 
@@ -37,7 +40,7 @@ public sealed class AlertTips : BaseView
         panel.Place(new Vector2(0.5f, 0.5f), Origin, new Vector2(300f, PanelHeight));
         var txt = panel.AddChild(new Text("txt")
         {
-            FontSize = ViewKit.SmallSize + 2f,
+            FontSize = FontSize,
             Alignment = TextAnchor.MiddleCenter,
             Wrap = false,
             Color = ViewKit.Paper,
@@ -60,7 +63,16 @@ public sealed class AlertTips : BaseView
         panel.DoKill();
         txt.Content = text;
         panel.AnchoredPosition = Origin;
-        panel.SizeDelta = new Vector2(MathF.Max(txt.PreferredWidth + 100f, 300f), PanelHeight);
+        // A notice too long for the screen is set smaller rather than run off both edges.
+        txt.FontSize = FontSize;
+        var width = txt.PreferredWidth;
+        if (width + 100f > MaxWidth)
+        {
+            txt.FontSize = MathF.Max(MinFontSize, FontSize * (MaxWidth - 100f) / width);
+            width = txt.PreferredWidth;
+        }
+
+        panel.SizeDelta = new Vector2(Math.Clamp(width + 100f, 300f, MaxWidth), PanelHeight);
         panel.SetActive(true);
         panel.DoMove(Origin + new Vector2(0f, Rise), RiseSeconds).SetEase(Ease.OutQuad)
             .OnComplete(() => panel.SetActive(false));

@@ -1,3 +1,4 @@
+using Cloudpeak.Engine.Controls;
 using Cloudpeak.Engine.Hosting;
 using Cloudpeak.Engine.SceneGraph;
 using Cloudpeak.Game.Shell;
@@ -39,6 +40,13 @@ public sealed class ViewHost
     public void Click(string path) => Host.Click(path);
 
     public string ReadText(string path) => Host.ReadText(path);
+
+    /// <summary>Taps the input field at <paramref name="path"/> and types <paramref name="text"/> into it, as a player would.</summary>
+    public void Type(string path, string text)
+    {
+        Click(path);
+        Host.Scene.SendText(text);
+    }
 
     public T Find<T>(string path)
         where T : Node => Host.Find<T>(path);

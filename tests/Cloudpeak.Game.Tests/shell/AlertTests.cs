@@ -151,6 +151,20 @@ public class AlertTests
     }
 
     [Fact]
+    public void A_notice_longer_than_the_screen_is_set_smaller_to_fit()
+    {
+        AlertTips.Show(string.Concat(Enumerable.Repeat("宗门弟子", 8)));
+        var panel = views.Find<Image>("AlertTips/panel");
+        var txt = views.Find<Text>("AlertTips/panel/txt");
+        Assert.True(panel.SizeDelta.X <= 730f);
+        Assert.True(txt.PreferredWidth <= panel.SizeDelta.X);
+        Assert.True(txt.FontSize < 28f);
+
+        AlertTips.Show("好");
+        Assert.Equal(28f, txt.FontSize);
+    }
+
+    [Fact]
     public void A_toast_never_blocks_a_tap_on_the_view_below()
     {
         DescTips.ShowTips("名", "描述");

@@ -1,0 +1,114 @@
+using System.Globalization;
+using Cloudpeak.Desktop.Tests.Support;
+using Xunit.Abstractions;
+
+namespace Cloudpeak.Desktop.Tests.Rendering;
+
+/// <summary>
+/// The reward popup and the bag in the real window under Xvfb, opened with sample content by
+/// --preview-view and judged by their screenshots (kept in artifacts/screenshots).
+/// </summary>
+public class RewardAndBagRenderTests
+{
+    // The default 450 × 800 window shows the 750 × 1334 design at 0.6 pixels a unit.
+    private const double Scale = 800 / 1334.0;
+
+    private readonly ITestOutputHelper output;
+
+    public RewardAndBagRenderTests(ITestOutputHelper output)
+    {
+        this.output = output;
+    }
+
+    private static int Px(double designX) => (int)(designX * Scale);
+
+    private static int Py(double designY) => (int)((1334 - designY) * Scale);
+
+    private static bool IsMissingArt((byte R, byte G, byte B) p) => p.R > 200 && p.G < 60 && p.B > 200;
+
+    private static bool IsJade((byte R, byte G, byte B) p) => p.G > 130 && p.G > p.R + 60 && p.B > 100 && p.B < p.G;
+
+    private static bool IsFrameRed((byte R, byte G, byte B) p) => p.R > 200 && p.G < 90 && p.B < 90;
+
+    private static bool IsFrameGreen((byte R, byte G, byte B) p) => p.G > 170 && p.R < 120 && p.B < 120;
+
+    private static bool IsFrameBlue((byte R, byte G, byte B) p) => p.B > 200 && p.G > 160 && p.R < 130;
+
+    private static bool IsFramePurple((byte R, byte G, byte B) p) => p.R > 200 && p.B > 200 && p.G > 100 && p.G < 170;
+
+    private static bool IsGreenish((byte R, byte G, byte B) p) => p.G > p.R + 30 && p.G >= p.B;
+
+    private static bool IsBright((byte R, byte G, byte B) p) => p.R + p.G + p.B > 360;
+
+    private Screenshot Preview(string view)
+    {
+        Assert.True(GameProcess.HasXvfb(), "Render tests need xvfb-run (Debian package xvfb; ./test installs it).");
+        using var data = new TempFolder();
+        var path = Path.Combine(GameProcess.ScreenshotFolder, "view-" + view + ".png");
+        File.Delete(path);
+        var result = GameProcess.Run(
+            ["--preview-view", view, "--screenshot", path, "--after-frames", 20.ToString(CultureInfo.InvariantCulture)],
+            new Dictionary<string, string> { ["CLOUDPEAK_DATA_DIR"] = data.Path },
+            underXvfb: true,
+            TimeSpan.FromSeconds(90));
+        output.WriteLine(result.Error);
+        Assert.Equal(0, result.ExitCode);
+        Assert.DoesNotContain("No preview of the view", result.Error);
+        return new Screenshot(path);
+    }
+
+    [Fact]
+    public void The_reward_popup_shows_tiles_in_their_quality_frames_and_the_counting_continue_button()
+    {
+        var shot = Preview("AwardView");
+        Assert.Equal((450, 800), (shot.Width, shot.Height));
+
+        // Twelve goods in three rows (five, five, two) in a panel centred on the screen. The first
+        // row holds a red, a green, a blue and two purple frames.
+        var firstRow = (Top: Py(1000), Bottom: Py(870));
+        foreach (var (frame, name) in new (Func<(byte R, byte G, byte B), bool>, string)[]
+        {
+            (IsFrameRed, "red"), (IsFrameGreen, "green"), (IsFrameBlue, "blue"), (IsFramePurple, "purple"),
+        })
+        {
+            var ink = shot.Ink(Px(40), firstRow.Top, Px(710), firstRow.Bottom, frame);
+            Assert.True(ink.Count > 60, $"only {ink.Count} pixels of the {name} quality frame in the first row");
+        }
+
+        // The last row has two tiles, centred: nothing bright at its outer columns.
+        var lastRow = (Top: Py(656), Bottom: Py(540));
+        Assert.True(shot.Ink(Px(250), lastRow.Top, Px(500), lastRow.Bottom, IsBright).Count > 200, "the two tiles of the last row are drawn in the middle");
+        Assert.True(shot.Ink(Px(40), lastRow.Top, Px(230), lastRow.Bottom, IsBright).Count < 20, "the last row starts in the middle, not at the left");
+
+        // Continue is the jade button right of the middle; cancel left of it is not jade.
+        var buttons = (Top: Py(400), Bottom: Py(290));
+        var continueInk = shot.Ink(Px(400), buttons.Top, Px(650), buttons.Bottom, IsJade);
+        var cancelInk = shot.Ink(Px(100), buttons.Top, Px(350), buttons.Bottom, IsJade);
+        Assert.True(continueInk.Count > 2000, $"only {continueInk.Count} jade pixels on the continue button");
+        Assert.True(cancelInk.Count < 50, "the cancel button must not look like the continue one");
+
+        Assert.Equal(0, shot.Ink(0, 0, shot.Width, shot.Height, IsMissingArt).Count);
+    }
+
+    [Fact]
+    public void The_bag_opens_on_its_first_tab_with_the_goods_from_the_top()
+    {
+        var shot = Preview("BagView");
+        Assert.Equal((450, 800), (shot.Width, shot.Height));
+
+        // Four tabs under the title; only the first, chosen one is green.
+        var tabs = (Top: Py(1150), Bottom: Py(1092));
+        var tabWidth = 156 + 10;
+        var left = 375 - (2 * tabWidth) + 5;
+        var green = Enumerable.Range(0, 4)
+            .Select(i => shot.Ink(Px(left + (i * tabWidth) + 10), tabs.Top, Px(left + ((i + 1) * tabWidth) - 20), tabs.Bottom, IsGreenish).Count)
+            .ToList();
+        Assert.True(green[0] > 1000, $"the chosen tab has only {green[0]} green pixels");
+        Assert.All(green.Skip(1), g => Assert.True(g < green[0] / 10, $"another tab looks chosen: {string.Join(", ", green)}"));
+
+        // Seventeen goods fill four rows from the top of the list; the rest of the list stays empty.
+        var list = (Left: Px(40), Right: Px(710));
+        Assert.True(shot.Ink(list.Left, Py(1060), list.Right, Py(940), IsBright).Count > 1000, "the first row of goods is drawn");
+        Assert.True(shot.Ink(list.Left, Py(500), list.Right, Py(120), IsBright).Count < 20, "below the goods the list is empty");
+    }
+}
