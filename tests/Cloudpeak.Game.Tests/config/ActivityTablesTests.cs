@@ -64,6 +64,9 @@ public class ActivityTablesTests
         Assert.Equal(33L, week.GetGoodId(703, week.GetWeek()));
         Assert.Equal((700L, 800L, 5L), (week.GetGoodId(700, 2), week.GetGoodId(800, 2), week.GetGoodId(5, 2)));
         Assert.False(week.IsOpen());
+        Assert.Empty(fixture.Errors);
+        Assert.Equal((704L, 701L), (week.GetGoodId(704, 1), week.GetGoodId(701, 4)));
+        Assert.Equal(2, fixture.Errors.Count());
 
         fixture.Platform.DeviceClock.Advance(4 * 86400);
         Assert.True(week.IsOpen());

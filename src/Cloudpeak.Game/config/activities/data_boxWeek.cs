@@ -36,7 +36,15 @@ public sealed class data_boxWeek : data_base<data_boxWeek>
             return id;
         }
 
-        return rows[week].goods[(int)(id - 701)];
+        var index = (int)(id - 701);
+        if (week < 0 || week >= rows.Count || index >= rows[week].goods.Count)
+        {
+            // Drawing a goods the week does not name would hand out an id no table knows.
+            LogError($"data_boxWeek第{week}周没有第{index + 1}个物品，物品id{id}保持不变");
+            return id;
+        }
+
+        return rows[week].goods[index];
     }
 
     /// <summary>The weekend box opens on Saturdays and Sundays.</summary>
