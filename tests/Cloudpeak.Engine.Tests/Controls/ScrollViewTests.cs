@@ -135,6 +135,14 @@ public class ScrollViewTests
         first.OnClick.AddListener(() => clicks++);
 
         var start = first.WorldCenter;
+        host.Scene.Input.PointerDown(start);
+        Assert.True(first.IsPressed);
+        host.Scene.Input.PointerMove(start + new Vector2(0f, 30f));
+        Assert.False(first.IsPressed);
+        Assert.True(host.Scene.Input.IsDragging());
+        host.Scene.Input.PointerUp(start + new Vector2(0f, 30f));
+        view.ScrollOffset = 0f;
+
         host.Drag(start, start + new Vector2(0f, 300f));
 
         Assert.Equal(300f, view.ScrollOffset, 1);
