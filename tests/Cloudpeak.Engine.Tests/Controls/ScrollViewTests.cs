@@ -203,6 +203,24 @@ public class ScrollViewTests
     }
 
     [Fact]
+    public void The_indicator_shows_where_the_view_is_and_only_when_it_can_scroll()
+    {
+        list.SetData(3, Fill);
+        host.RunFrames(1);
+        Assert.False(view.Indicator.ActiveSelf);
+
+        list.SetData(100, Fill);
+        host.RunFrames(1);
+        Assert.True(view.Indicator.ActiveSelf);
+        Assert.Equal(view.WorldBounds.YMax, view.Indicator.WorldBounds.YMax, 1);
+
+        view.NormalizedPosition = 1f;
+        host.RunFrames(1);
+        Assert.Equal(view.WorldBounds.Y, view.Indicator.WorldBounds.Y, 1);
+        Assert.NotSame(view.Indicator, host.Scene.Input.HitTest(view.Indicator.WorldCenter));
+    }
+
+    [Fact]
     public void Horizontal_views_move_along_x()
     {
         var strip = host.Root.AddChild(new ScrollView("strip", vertical: false));
