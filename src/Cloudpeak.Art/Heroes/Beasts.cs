@@ -8,21 +8,27 @@ namespace Cloudpeak.Art;
 /// </summary>
 internal static class Beasts
 {
-    public static int Variant(int n) => n % 4;
+    /// <summary>0 wolf, 1 ox demon, 2 serpent, 3 wraith, 4 raven, 5 skull demon.</summary>
+    public static int Variant(int n) => n % 6;
 
-    public static void PaintHead(SKCanvas c, float cx, float cy, float scale, int n, SKColor col)
+    /// <summary>Spirit beasts that serve as pets: no wraiths or skulls among them.</summary>
+    public static int PetVariant(int n) => new[] { 0, 1, 2, 4 }[n % 4];
+
+    public static void PaintHead(SKCanvas c, float cx, float cy, float scale, int n, SKColor col, bool pet = false)
     {
         var r = ArtRandom.For("beast", n);
         var eye = Palette.FromHue(r.Range(20, 80) + ((n % 3) * 100), 80, 100);
         c.Save();
         c.Translate(cx, cy);
         c.Scale(scale);
-        switch (Variant(n))
+        switch (pet ? PetVariant(n) : Variant(n))
         {
             case 0: Wolf(c, col, eye, ref r); break;
             case 1: Ox(c, col, eye, ref r); break;
             case 2: Serpent(c, col, eye, ref r); break;
-            default: Wraith(c, col, eye, ref r); break;
+            case 3: Wraith(c, col, eye, ref r); break;
+            case 4: Raven(c, col, eye, ref r); break;
+            default: Skull(c, col, eye, ref r); break;
         }
 
         c.Restore();
@@ -177,6 +183,83 @@ internal static class Beasts
         }
 
         Eyes(c, 26, -10, 12, eye, true);
+        _ = r;
+    }
+
+    private static void Raven(SKCanvas c, SKColor col, SKColor eye, ref ArtRandom r)
+    {
+        var plume = Palette.Mix(col, new SKColor(0x20, 0x22, 0x30), 0.6f);
+        // A crest of feathers fanning up behind the head.
+        for (var i = -3; i <= 3; i++)
+        {
+            var a = (-90 + (i * 18)) * MathF.PI / 180;
+            IconShapes.Leaf(c, new SKPoint(0, -40), new SKPoint(MathF.Cos(a) * 120, -40 + (MathF.Sin(a) * 80)), 16, Palette.Mix(plume, col, 0.3f + (MathF.Abs(i) * 0.05f)));
+        }
+
+        using (var head = IconShapes.Oval(0, -6, 70, 74))
+        {
+            Ink.Gem(c, head, plume);
+        }
+
+        using (var beak = new SKPath())
+        {
+            beak.MoveTo(-26, 20);
+            beak.QuadTo(0, 10, 26, 20);
+            beak.QuadTo(8, 70, 0, 104);
+            beak.QuadTo(-8, 70, -26, 20);
+            beak.Close();
+            Ink.Gem(c, beak, new SKColor(0xE0, 0xB0, 0x40));
+        }
+
+        using (var mark = Ink.Stroke(Palette.Lighter(col, 0.5f), 3))
+        {
+            c.DrawArc(new SKRect(-56, -50, -10, 0), 200, 120, false, mark);
+            c.DrawArc(new SKRect(10, -50, 56, 0), 220, 120, false, mark);
+        }
+
+        Eyes(c, 30, -14, 13, eye, false);
+        _ = r;
+    }
+
+    private static void Skull(SKCanvas c, SKColor col, SKColor eye, ref ArtRandom r)
+    {
+        var bone = Palette.Mix(Palette.Paper, col, 0.15f);
+        Ink.Glow(c, 0, -60, 90, Palette.Mix(col, Palette.CinnabarLight, 0.5f), 0.6f);
+        using (var horns = Ink.Stroke(Palette.Darker(col, 0.4f), 14))
+        {
+            c.DrawArc(new SKRect(-110, -120, -20, -20), 200, 90, false, horns);
+            c.DrawArc(new SKRect(20, -120, 110, -20), 250, 90, false, horns);
+        }
+
+        using (var skull = new SKPath())
+        {
+            skull.MoveTo(-70, 0);
+            skull.CubicTo(-80, -100, 80, -100, 70, 0);
+            skull.CubicTo(66, 40, 40, 50, 36, 80);
+            skull.LineTo(-36, 80);
+            skull.CubicTo(-40, 50, -66, 40, -70, 0);
+            skull.Close();
+            Ink.Gem(c, skull, bone);
+        }
+
+        using (var sockets = Ink.Fill(new SKColor(0x14, 0x08, 0x10)))
+        {
+            c.DrawOval(-28, -6, 20, 18, sockets);
+            c.DrawOval(28, -6, 20, 18, sockets);
+            using var nose = Ink.Polygon(new(-8, 30), new(8, 30), new(0, 16));
+            c.DrawPath(nose, sockets);
+        }
+
+        using (var teeth = Ink.Stroke(Palette.Darker(bone, 0.4f), 2))
+        {
+            c.DrawLine(-30, 62, 30, 62, teeth);
+            for (var i = -3; i <= 3; i++)
+            {
+                c.DrawLine(i * 9, 52, i * 9, 74, teeth);
+            }
+        }
+
+        Eyes(c, 28, -6, 8, eye, false);
         _ = r;
     }
 

@@ -11,6 +11,8 @@ internal static class Faces
     /// <summary>The face and front hair; call <see cref="HairBack"/> first, before the body.</summary>
     public static void Head(SKCanvas c, HeroStyle s)
     {
+        c.Save();
+        c.Scale(s.JawWidth, 1f);
         using (var face = IconShapes.Oval(0, 0, 38, 46))
         {
             using var skin = Ink.Radial(new SKPoint(-8, -14), 70, Palette.Lighter(s.SkinColor, 0.25f), s.SkinColor, Palette.Darker(s.SkinColor, 0.15f));
@@ -28,6 +30,7 @@ internal static class Faces
             c.DrawPath(path, jaw);
         }
 
+        c.Restore();
         Eyes(c, s);
         using (var nose = Ink.Stroke(Palette.Darker(s.SkinColor, 0.3f), 1.6f))
         {
@@ -36,7 +39,21 @@ internal static class Faces
 
         using (var mouth = Ink.Stroke(s.Feminine ? Palette.Cinnabar : Palette.Darker(s.SkinColor, 0.45f), s.Feminine ? 3f : 2f))
         {
-            c.DrawArc(new SKRect(-7, 24, 7, 33), 20, 140, false, mouth);
+            using var line = new SKPath();
+            line.MoveTo(-7, 28);
+            line.QuadTo(0, 28 + (s.Smile * 6), 7, 28);
+            c.DrawPath(line, mouth);
+        }
+
+        if (s.FacialHair)
+        {
+            // A thin scholar's moustache and a tuft on the chin.
+            using var whisker = Ink.Stroke(Palette.Darker(s.HairColor, 0.1f), 2.2f);
+            c.DrawArc(new SKRect(-14, 20, 0, 30), 200, 100, false, whisker);
+            c.DrawArc(new SKRect(0, 20, 14, 30), 240, 100, false, whisker);
+            using var tuft = Ink.Fill(s.HairColor);
+            using var chin = Ink.Polygon(new(-4, 40), new(4, 40), new(0, 54));
+            c.DrawPath(chin, tuft);
         }
 
         if (s.Feminine)
@@ -58,10 +75,11 @@ internal static class Faces
         {
             var x = side * 15f;
             using var white = Ink.Fill(new SKColor(0xFB, 0xF6, 0xEE));
+            var (top, bottom, tilt) = s.EyeShape switch { 1 => (-10f, 8f, 0f), 2 => (-6f, 3f, -4f), _ => (-8f, 6f, -2f) };
             using var eye = new SKPath();
             eye.MoveTo(x - (9 * side), 0);
-            eye.QuadTo(x, -8, x + (10 * side), -2);
-            eye.QuadTo(x, 6, x - (9 * side), 0);
+            eye.QuadTo(x, top, x + (10 * side), tilt);
+            eye.QuadTo(x, bottom, x - (9 * side), 0);
             eye.Close();
             c.DrawPath(eye, white);
             c.Save();
@@ -80,7 +98,7 @@ internal static class Faces
             using var lid = Ink.Stroke(Palette.Ink, 2.2f);
             using var lidPath = new SKPath();
             lidPath.MoveTo(x - (10 * side), 1);
-            lidPath.QuadTo(x, -9, x + (11 * side), -3);
+            lidPath.QuadTo(x, top - 1, x + (11 * side), tilt - 1);
             c.DrawPath(lidPath, lid);
             using var brow = Ink.Stroke(Palette.Darker(s.HairColor, 0.2f), s.Feminine ? 2f : 3.5f);
             var lift = s.Feminine ? -14 : -12;
@@ -173,6 +191,41 @@ internal static class Faces
                     c.DrawRect(-26, -44, 52, 5, band);
                 }
 
+                break;
+            case 4:
+                // A high ponytail swept back, tied with a ribbon.
+                using (var tail = new SKPath())
+                {
+                    tail.MoveTo(10, -44);
+                    tail.CubicTo(40, -70, 64, -40, 54, 10);
+                    tail.CubicTo(46, -20, 30, -40, 6, -36);
+                    tail.Close();
+                    c.DrawPath(tail, hair);
+                }
+
+                using (var ribbon = Ink.Fill(s.Accent))
+                {
+                    c.DrawRoundRect(4, -50, 14, 10, 3, 3, ribbon);
+                }
+
+                break;
+            case 5:
+                // Side-swept bangs under a silver circlet.
+                using (var bangs = new SKPath())
+                {
+                    bangs.MoveTo(-38, -8);
+                    bangs.CubicTo(-30, -40, 20, -44, 36, -20);
+                    bangs.CubicTo(10, -26, -14, -20, -38, -8);
+                    bangs.Close();
+                    c.DrawPath(bangs, hair);
+                }
+
+                using (var circlet = Ink.Stroke(Palette.Mist, 2.5f))
+                {
+                    c.DrawArc(new SKRect(-40, -44, 40, -4), 200, 140, false, circlet);
+                }
+
+                IconShapes.Orb(c, 0, -43, 4, s.Element);
                 break;
             default:
                 // Loose hair with a jade pin.

@@ -18,7 +18,7 @@ internal static class HeadIcons
             // The portrait's face sits at (128, 106); show it at about 0.55 scale.
             c.Translate(48 - (128 * 0.55f), 52 - (106 * 0.55f));
             c.Scale(0.55f);
-            Portraits.Paint(c, model, look);
+            Portraits.Paint(c, model, look, withWeapon: false);
             c.Restore();
         }
 

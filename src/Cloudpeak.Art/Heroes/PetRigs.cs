@@ -59,7 +59,7 @@ internal static class PetRigs
         Tail(c, col, 0f);
         Body(c, col);
         c.Restore();
-        Beasts.PaintHead(c, 128, 110, 0.5f, n, col);
+        Beasts.PaintHead(c, 128, 110, 0.5f, n, col, pet: true);
     });
 
     public static Sprite Part(string name, int n, string part)
@@ -78,7 +78,7 @@ internal static class PetRigs
                 c.Translate(55, 40);
                 Body(c, col);
             }),
-            _ => Render.Sprite(name, 120, 120, c => Beasts.PaintHead(c, 60, 64, 0.48f, n, col)),
+            _ => Render.Sprite(name, 120, 120, c => Beasts.PaintHead(c, 60, 64, 0.48f, n, col, pet: true)),
         };
     }
 

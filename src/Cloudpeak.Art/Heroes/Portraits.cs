@@ -20,7 +20,10 @@ internal static class Portraits
 
     public static Sprite Draw(string name, int model, HeroLook look) => Render.Sprite(name, Size, Size, c => Paint(c, model, look));
 
-    public static void Paint(SKCanvas c, int model, HeroLook look)
+    public static void Paint(SKCanvas c, int model, HeroLook look) => Paint(c, model, look, withWeapon: true);
+
+    /// <summary>The portrait; head icons leave the weapon out so it never crosses the face.</summary>
+    public static void Paint(SKCanvas c, int model, HeroLook look, bool withWeapon)
     {
         if (IsMonster(model))
         {
@@ -38,7 +41,11 @@ internal static class Portraits
         }
 
         Aura(c, style);
-        Weapon(c, style, behind: true);
+        if (withWeapon)
+        {
+            Weapon(c, style, behind: true);
+        }
+
         c.Save();
         c.Translate(128, 106);
         Faces.HairBack(c, style);
@@ -48,7 +55,10 @@ internal static class Portraits
         c.Translate(128, 106);
         Faces.Head(c, style);
         c.Restore();
-        Weapon(c, style, behind: false);
+        if (withWeapon)
+        {
+            Weapon(c, style, behind: false);
+        }
     }
 
     /// <summary>A hero's head on its own, for head icons, chips and tokens.</summary>

@@ -628,7 +628,7 @@ internal static partial class GoodIcons
     {
         var col = VariedHue(n, 30, 320, ref r, 40, 90);
         IconShapes.Backlight(c, col, 0.5f);
-        Beasts.PaintHead(c, 48, 52, 0.36f, n, col);
+        Beasts.PaintHead(c, 48, 52, 0.36f, n, col, pet: true);
     }
 
     private static void Artifact(SKCanvas c, int n, ref ArtRandom r)

@@ -58,11 +58,14 @@ internal static class Emblems
         }
     });
 
+    /// <summary>Words in a buff's icon name that mark it as a curse on its bearer.</summary>
+    private static readonly string[] Curses = ["down", "stun", "freeze", "bind", "fragile", "poison", "seal", "burn", "bleed", "silence", "weak"];
+
     public static Sprite Buff(string name, string icon) => Render.Sprite(name, Size, Size, c =>
     {
         var r = ArtRandom.For(icon);
-        var harmful = ArtRandom.Hash(icon) % 3 == 0;
-        var col = harmful ? Palette.Mix(Palette.Cinnabar, Palette.FromHue(r.Range(260, 330)), 0.4f) : Palette.FromHue(r.Range(90, 220), 55, 80);
+        var harmful = Curses.Any(w => icon.Contains(w, StringComparison.Ordinal));
+        var col = harmful ? Palette.Mix(Palette.Cinnabar, new SKColor(0x8A, 0x3A, 0xC0), r.Range(0f, 0.4f)) : Palette.Mix(Palette.Jade, new SKColor(0x4A, 0x9E, 0xE6), r.Range(0f, 0.5f));
         using (var plate = new SKPath())
         {
             plate.AddRoundRect(new SKRect(4, 4, 60, 60), 12, 12);
@@ -72,12 +75,84 @@ internal static class Emblems
         using var rim = Ink.Stroke(col, 2.5f);
         c.DrawRoundRect(5, 5, 54, 54, 11, 11, rim);
         c.Translate(32, 32);
-        // Arrow up for a blessing, down for a curse, around the element glyph of the buff.
-        ElementGlyph(c, (int)(ArtRandom.Hash(icon) % 5) + 1, Palette.Lighter(col, 0.5f), 0.7f);
-        using var arrow = Ink.Fill(harmful ? Palette.CinnabarLight : Palette.JadeLight);
-        using var a = harmful ? Ink.Polygon(new(14, 12), new(26, 12), new(20, 24)) : Ink.Polygon(new(14, 24), new(26, 24), new(20, 12));
-        c.DrawPath(a, arrow);
+        BuffGlyph(c, icon, Palette.Lighter(col, 0.6f));
+        if (icon.Contains("up", StringComparison.Ordinal) || icon.Contains("down", StringComparison.Ordinal))
+        {
+            // Arrow up for a raised attribute, down for a lowered one.
+            using var arrow = Ink.Fill(harmful ? Palette.CinnabarLight : Palette.JadeLight);
+            using var a = harmful ? Ink.Polygon(new(14, 12), new(26, 12), new(20, 24)) : Ink.Polygon(new(14, 24), new(26, 24), new(20, 12));
+            c.DrawPath(a, arrow);
+        }
     });
+
+    private static void BuffGlyph(SKCanvas c, string icon, SKColor col)
+    {
+        using var fill = Ink.Fill(col);
+        using var line = Ink.Stroke(col, 3.5f);
+        bool Has(string word) => icon.Contains(word, StringComparison.Ordinal);
+        if (Has("attack"))
+        {
+            c.DrawLine(-10, 12, 10, -14, line);
+            c.DrawLine(-12, 4, -2, 14, line);
+        }
+        else if (Has("defend") || Has("shield") || Has("fragile"))
+        {
+            using var shield = new SKPath();
+            shield.MoveTo(-13, -14);
+            shield.LineTo(13, -14);
+            shield.QuadTo(13, 6, 0, 15);
+            shield.QuadTo(-13, 6, -13, -14);
+            shield.Close();
+            c.DrawPath(shield, fill);
+            if (Has("fragile"))
+            {
+                using var crack = Ink.Stroke(Palette.Ink, 2);
+                c.DrawLine(-2, -14, 3, -4, crack);
+                c.DrawLine(3, -4, -3, 4, crack);
+                c.DrawLine(-3, 4, 2, 14, crack);
+            }
+        }
+        else if (Has("crit"))
+        {
+            c.DrawPath(Ink.Star(0, 0, 16, 6, 6), fill);
+        }
+        else if (Has("dodge"))
+        {
+            c.DrawArc(new SKRect(-16, -12, 8, 12), 100, 160, false, line);
+            c.DrawArc(new SKRect(-6, -6, 14, 14), 280, 160, false, line);
+        }
+        else if (Has("renew") || Has("heal"))
+        {
+            c.DrawRect(-4, -14, 8, 28, fill);
+            c.DrawRect(-14, -4, 28, 8, fill);
+        }
+        else if (Has("stun"))
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                var a = (i * MathF.PI * 2 / 3) - (MathF.PI / 2);
+                c.DrawPath(Ink.Star(MathF.Cos(a) * 9, MathF.Sin(a) * 9, 7, 3, 5), fill);
+            }
+        }
+        else if (Has("freeze"))
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                var a = i * MathF.PI / 3;
+                c.DrawLine(MathF.Cos(a) * -15, MathF.Sin(a) * -15, MathF.Cos(a) * 15, MathF.Sin(a) * 15, line);
+            }
+        }
+        else if (Has("bind"))
+        {
+            using var chain = Ink.Stroke(col, 3);
+            c.DrawOval(-7, -6, 8, 5, chain);
+            c.DrawOval(5, 4, 8, 5, chain);
+        }
+        else
+        {
+            ElementGlyph(c, (int)(ArtRandom.Hash(icon) % 5) + 1, col, 0.8f);
+        }
+    }
 
     private static void Disc(SKCanvas c, SKColor col)
     {

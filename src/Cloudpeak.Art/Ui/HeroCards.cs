@@ -95,6 +95,13 @@ internal static class HeroCards
             }
 
             using var rim = Ink.Stroke(q, 2);
+            if (color >= 6)
+            {
+                // The four highest qualities wear the rainbow rim of their frames.
+                rim.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(120, 0), [new SKColor(0xFF, 0x60, 0x50), Palette.GoldLight, new SKColor(0x70, 0xE0, 0xFF), new SKColor(0xD0, 0x80, 0xFF)], null, SKShaderTileMode.Clamp);
+                rim.StrokeWidth = 1.5f + ((color - 5) * 0.6f);
+            }
+
             c.DrawRoundRect(rect, 16, 16, rim);
         }, new SpriteBorder(18, 0, 18, 0));
     }

@@ -1,5 +1,6 @@
 using Cloudpeak.Desktop.Audio;
 using Cloudpeak.Desktop.Fonts;
+using Cloudpeak.Desktop.Online;
 using Cloudpeak.Desktop.Platform;
 using Cloudpeak.Desktop.Storage;
 using Cloudpeak.Engine.Controls;
@@ -42,6 +43,7 @@ internal static class Boot
         using var log = new EngineLog();
         var dataFolder = DataFolders.DataDirectory;
         log.AttachFile(Path.Combine(dataFolder, "logs", "cloudpeak.log"));
+        using var online = OnlinePlatform.Begin(AppContext.BaseDirectory, dataFolder, Environment.GetEnvironmentVariable, log);
 
         var choice = new FontLocator(Environment.GetEnvironmentVariable).Locate(out var problem);
         if (choice == null)
@@ -67,7 +69,7 @@ internal static class Boot
         var store = opened is { Succeeded: true } ? opened.Store : null;
         try
         {
-            using var game = RunWindow(options, fonts, log, store, opened?.Failure, dataFolder);
+            using var game = RunWindow(options, fonts, log, store, opened?.Failure, dataFolder, online);
         }
         finally
         {
@@ -81,13 +83,13 @@ internal static class Boot
         return 0;
     }
 
-    private static CloudpeakGame RunWindow(LaunchOptions options, GameFonts fonts, EngineLog log, SqlitePreferenceStore? store, StoreOpenFailure? failure, string dataFolder)
+    private static CloudpeakGame RunWindow(LaunchOptions options, GameFonts fonts, EngineLog log, SqlitePreferenceStore? store, StoreOpenFailure? failure, string dataFolder, OnlinePlatform online)
     {
         var game = new CloudpeakGame(options, fonts, log);
         using var audio = new MonoGameAudioOutput(log);
         EngineResources.Audio = audio;
 
-        Cloudpeak.Game.PlatformApi.Platform.Install(new PlatformServices
+        Cloudpeak.Game.PlatformApi.Platform.Install(online.Connect(game.Scene, new PlatformServices
         {
             Prefs = store,
             Realtime = new StopwatchRealtimeClock(),
@@ -97,7 +99,7 @@ internal static class Boot
             Clipboard = new SdlClipboard(log),
             Device = new DesktopDevice(dataFolder, log, () => store, game.Exit, () => game.WindowWidth),
             TextResources = new EmbeddedTextResources(),
-        });
+        }));
 
         var uiRoot = game.Scene.Root.AddChild(new Node("UIRoot"));
         uiRoot.Stretch();
@@ -112,8 +114,8 @@ internal static class Boot
         }
         else
         {
-            FirstScreen.Build(uiRoot);
-            var startManager = new StartManager { UIRoot = uiRoot };
+            // The login view opens over the boot screen's art and leads into the game; a view preview shows only its view.
+            var startManager = new StartManager { UIRoot = uiRoot, OpensLogin = options.PreviewView == null };
             game.Scene.FrameDuties = startManager.Update;
             game.PauseChanged += paused =>
             {

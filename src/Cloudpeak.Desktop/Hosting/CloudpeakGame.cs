@@ -63,7 +63,9 @@ internal sealed class CloudpeakGame : Microsoft.Xna.Framework.Game
             SynchronizeWithVerticalRetrace = true,
             PreferMultiSampling = false,
         };
-        IsFixedTimeStep = true;
+        // A screenshot run draws every frame it updates: with a fixed time step a slow machine would
+        // run several updates per drawn frame and the picture would depend on the load of the moment.
+        IsFixedTimeStep = options.ScreenshotPath == null;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
         IsMouseVisible = true;
         Window.AllowUserResizing = true;

@@ -14,6 +14,7 @@ public class InputField : Image
 {
     private const float Padding = 16f;
     private readonly TextEditBuffer buffer = new();
+    private char? maskCharacter;
 
     public InputField(string name = "InputField", float fontSize = 30f)
         : base(name)
@@ -84,6 +85,17 @@ public class InputField : Image
     public bool IsFocused => Scene is { } scene && scene.FocusedField() == this;
 
     public bool Interactable { get; set; } = true;
+
+    /// <summary>When set, every character is drawn as this one (passwords); the text itself is unchanged.</summary>
+    public char? MaskCharacter
+    {
+        get => maskCharacter;
+        set
+        {
+            maskCharacter = value;
+            Refresh();
+        }
+    }
 
     public override bool HandlesPointer => true;
 
@@ -195,9 +207,9 @@ public class InputField : Image
 
     private void Refresh()
     {
-        TextComponent.Content = buffer.Text;
+        TextComponent.Content = Shown(buffer.Text);
         Placeholder.SetActive(buffer.Length == 0);
-        var caretX = EngineResources.TextMeasurer.MeasureWidth(buffer.TextBeforeCaret(), TextComponent.FontSize);
+        var caretX = EngineResources.TextMeasurer.MeasureWidth(Shown(buffer.TextBeforeCaret()), TextComponent.FontSize);
 
         // Long text slides left so that the caret stays inside the box.
         var room = MathF.Max(0f, Size.X - (2 * Padding));
@@ -208,6 +220,8 @@ public class InputField : Image
         Caret.Color = TextComponent.Color;
         Caret.SetActive(IsFocused);
     }
+
+    private string Shown(string text) => maskCharacter is { } mask ? new string(mask, text.Length) : text;
 
     private sealed class Blink(InputField field) : Behaviour
     {

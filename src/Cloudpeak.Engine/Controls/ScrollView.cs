@@ -38,8 +38,22 @@ public class ScrollView : Node, IDragHandler, IScrollHandler
         }
 
         Content.SizeDelta = Vector2.Zero;
+        Indicator = AddChild(new Image("indicator") { RaycastTarget = false, Color = new Color(0.56f, 0.86f, 0.75f, 0.45f) });
+        if (vertical)
+        {
+            Indicator.AnchorMin = Indicator.AnchorMax = Indicator.Pivot = new Vector2(1f, 1f);
+        }
+        else
+        {
+            Indicator.AnchorMin = Indicator.AnchorMax = Indicator.Pivot = new Vector2(0f, 0f);
+        }
+
+        Indicator.SetActive(false);
         AddBehaviour(new Glide(this));
     }
+
+    /// <summary>The slim bar along the edge that shows where in the content the view is; hidden when everything fits.</summary>
+    public Image Indicator { get; }
 
     /// <summary>The node that moves; put the scrolled children here.</summary>
     public Node Content { get; }
@@ -119,8 +133,30 @@ public class ScrollView : Node, IDragHandler, IScrollHandler
         ScrollOffset -= notches * WheelStep;
     }
 
+    private void PlaceIndicator()
+    {
+        var viewport = ViewportLength;
+        var scrollable = MaxOffset > 0.5f && viewport > 0f;
+        if (Indicator.ActiveSelf != scrollable)
+        {
+            Indicator.SetActive(scrollable);
+        }
+
+        if (!scrollable)
+        {
+            return;
+        }
+
+        const float thickness = 6f;
+        var length = MathF.Max(40f, viewport * viewport / ContentLength);
+        var travel = (viewport - length) * NormalizedPosition;
+        Indicator.SizeDelta = Vertical ? new Vector2(thickness, length) : new Vector2(length, thickness);
+        Indicator.AnchoredPosition = Vertical ? new Vector2(-3f, -travel) : new Vector2(travel, 3f);
+    }
+
     private void Step(float deltaTime)
     {
+        PlaceIndicator();
         if (dragging || velocity == Vector2.Zero)
         {
             return;

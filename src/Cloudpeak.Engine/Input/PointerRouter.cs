@@ -82,6 +82,10 @@ public sealed class PointerRouter
 
             press.Drag = drag;
             press.LastPosition = press.PressPosition;
+
+            // The pressed button lets go as the list starts to move, as a finger sliding off it would.
+            var handler = press.Handler;
+            scene.Guard(() => handler.OnPointerUp(e));
             scene.Guard(() => drag.OnBeginDrag(e));
         }
 
@@ -114,12 +118,13 @@ public sealed class PointerRouter
         var hit = HitTest(point);
         var e = new PointerEvent(pointerId, point, press.PressPosition, hit);
         var handler = press.Handler;
-        scene.Guard(() => handler.OnPointerUp(e));
         if (press.Drag is { } drag)
         {
             scene.Guard(() => drag.OnEndDrag(e));
             return;
         }
+
+        scene.Guard(() => handler.OnPointerUp(e));
 
         if (!handler.IsDestroyed && handler.ActiveInHierarchy && HandlerOf(hit) == handler)
         {
@@ -134,11 +139,13 @@ public sealed class PointerRouter
         {
             pressed.Remove(id);
             var e = new PointerEvent(id, press.PressPosition, press.PressPosition, null);
-            scene.Guard(() => press.Handler.OnPointerUp(e));
             if (press.Drag is { } drag)
             {
                 scene.Guard(() => drag.OnEndDrag(e));
+                continue;
             }
+
+            scene.Guard(() => press.Handler.OnPointerUp(e));
         }
     }
 

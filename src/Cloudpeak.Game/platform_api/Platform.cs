@@ -14,6 +14,11 @@ public static class Platform
     private static IClipboard? clipboard;
     private static IDevice? device;
     private static ITextResources? textResources;
+    private static IHttpClient? http;
+    private static ICrypto? crypto;
+    private static IStorePlatform? store;
+    private static IAdvertising? advertising;
+    private static IBuildSettings? settings;
 
     public static IPreferenceStore Prefs => prefs ?? throw NotInstalled(nameof(Prefs));
 
@@ -31,6 +36,16 @@ public static class Platform
 
     public static ITextResources TextResources => textResources ?? throw NotInstalled(nameof(TextResources));
 
+    public static IHttpClient Http => http ?? throw NotInstalled(nameof(Http));
+
+    public static ICrypto Crypto => crypto ?? throw NotInstalled(nameof(Crypto));
+
+    public static IStorePlatform Store => store ?? throw NotInstalled(nameof(Store));
+
+    public static IAdvertising Advertising => advertising ?? throw NotInstalled(nameof(Advertising));
+
+    public static IBuildSettings Settings => settings ?? throw NotInstalled(nameof(Settings));
+
     /// <summary>Installs the services; any left null keeps its previous value.</summary>
     public static void Install(PlatformServices services)
     {
@@ -42,6 +57,11 @@ public static class Platform
         clipboard = services.Clipboard ?? clipboard;
         device = services.Device ?? device;
         textResources = services.TextResources ?? textResources;
+        http = services.Http ?? http;
+        crypto = services.Crypto ?? crypto;
+        store = services.Store ?? store;
+        advertising = services.Advertising ?? advertising;
+        settings = services.Settings ?? settings;
     }
 
     private static InvalidOperationException NotInstalled(string name) =>
@@ -66,4 +86,14 @@ public sealed class PlatformServices
     public IDevice? Device { get; init; }
 
     public ITextResources? TextResources { get; init; }
+
+    public IHttpClient? Http { get; init; }
+
+    public ICrypto? Crypto { get; init; }
+
+    public IStorePlatform? Store { get; init; }
+
+    public IAdvertising? Advertising { get; init; }
+
+    public IBuildSettings? Settings { get; init; }
 }

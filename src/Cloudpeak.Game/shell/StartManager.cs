@@ -9,7 +9,7 @@ namespace Cloudpeak.Game.Shell;
 /// creates one, calls <see cref="Awake"/> and <see cref="Start"/> once, <see cref="Update"/> every
 /// frame with the unscaled real delta, and <see cref="OnApplicationPause"/> on minimise and restore.
 /// </summary>
-public sealed class StartManager
+public sealed partial class StartManager
 {
     private static StartManager? instance;
     private static int freeAdsTipsShown;
@@ -62,6 +62,10 @@ public sealed class StartManager
     public void Start()
     {
         Sound.Start();
+        if (OpensLogin)
+        {
+            StartOnline();
+        }
     }
 
     /// <summary>The duties of one frame. An exception ends the frame's remaining duties; the host logs it.</summary>
@@ -88,6 +92,8 @@ public sealed class StartManager
             GamePrefs.Save();
             GamePrefs.needSave = false;
         }
+
+        HandOffAdvertReward();
     }
 
     private static void ClearPlayerUpdate() => GameModel.Instance.Update = false;

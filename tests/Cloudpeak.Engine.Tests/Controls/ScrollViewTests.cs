@@ -135,6 +135,14 @@ public class ScrollViewTests
         first.OnClick.AddListener(() => clicks++);
 
         var start = first.WorldCenter;
+        host.Scene.Input.PointerDown(start);
+        Assert.True(first.IsPressed);
+        host.Scene.Input.PointerMove(start + new Vector2(0f, 30f));
+        Assert.False(first.IsPressed);
+        Assert.True(host.Scene.Input.IsDragging());
+        host.Scene.Input.PointerUp(start + new Vector2(0f, 30f));
+        view.ScrollOffset = 0f;
+
         host.Drag(start, start + new Vector2(0f, 300f));
 
         Assert.Equal(300f, view.ScrollOffset, 1);
@@ -192,6 +200,24 @@ public class ScrollViewTests
         view.ScrollOffset = 5000f;
         var below = new Vector2(375f, view.WorldBounds.Y - 20f);
         Assert.Null(host.Scene.Input.HandlerAt(below));
+    }
+
+    [Fact]
+    public void The_indicator_shows_where_the_view_is_and_only_when_it_can_scroll()
+    {
+        list.SetData(3, Fill);
+        host.RunFrames(1);
+        Assert.False(view.Indicator.ActiveSelf);
+
+        list.SetData(100, Fill);
+        host.RunFrames(1);
+        Assert.True(view.Indicator.ActiveSelf);
+        Assert.Equal(view.WorldBounds.YMax, view.Indicator.WorldBounds.YMax, 1);
+
+        view.NormalizedPosition = 1f;
+        host.RunFrames(1);
+        Assert.Equal(view.WorldBounds.Y, view.Indicator.WorldBounds.Y, 1);
+        Assert.NotSame(view.Indicator, host.Scene.Input.HitTest(view.Indicator.WorldCenter));
     }
 
     [Fact]

@@ -23,6 +23,11 @@ public sealed class TestPlatform
             Clipboard = Clipboard,
             Device = Device,
             TextResources = TextResources,
+            Http = Http,
+            Crypto = Crypto,
+            Store = Store,
+            Advertising = Advertising,
+            Settings = Settings,
         });
     }
 
@@ -42,6 +47,16 @@ public sealed class TestPlatform
     public FakeDevice Device { get; } = new();
 
     public ITextResources TextResources { get; private set; } = new EmbeddedTextResources();
+
+    public FakeHttp Http { get; } = new();
+
+    public FakeCrypto Crypto { get; } = new();
+
+    public FakeStore Store { get; } = new();
+
+    public FakeAdvertising Advertising { get; } = new();
+
+    public FakeSettings Settings { get; } = new();
 
     /// <summary>Reads tables from <paramref name="resources"/> instead of the shipped ones.</summary>
     public TestPlatform UseTextResources(ITextResources resources)

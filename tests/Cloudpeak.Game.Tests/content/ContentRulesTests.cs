@@ -141,6 +141,8 @@ public class ContentRulesTests
 
         NoProblems(problems);
         Assert.Equal(Tables.Rows("data_goods").Count, Tables.Rows("data_goods").Select(r => Text(r, "icon")).Distinct().Count());
+        NoProblems(Tables.Rows("data_goods").GroupBy(r => Text(r, "name")).Where(g => g.Count() > 1)
+            .Select(g => $"data_goods: {g.Count()} goods are called {g.Key}"));
         foreach (long slot in new long[] { 11, 12, 13, 14 })
         {
             var colours = Tables.Rows("data_goods").Where(r => Long(r, "sit") == slot).Select(r => Long(r, "color")).Distinct().Count();

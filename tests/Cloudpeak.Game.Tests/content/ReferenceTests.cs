@@ -131,7 +131,7 @@ public class ReferenceTests
         { "data_giftcode", "award", Ref.Rewards },
     };
 
-    /// <summary>Attribute kinds with a named value (Part of the attribute bundle).</summary>
+    /// <summary>Attribute kinds that have a named value in the attribute bundle.</summary>
     private static readonly HashSet<long> AttributeKinds =
         [.. Enumerable.Range(1, 20).Select(k => (long)k), 101, 102, 103, 107, 108, 109, 110, 111];
 

@@ -66,14 +66,7 @@ public static class SectTables
         var tasks = content.Table("data_clanLevTask");
         for (int level = 1; level <= SectPlan.Levels; level++)
         {
-            double f = HeroNumbers.LevelFactor(3 * level);
-            var atts = new List<(long, long)> { (1, Curve.Nice(60 * f)), (2, Curve.Nice(12 * f)), (3, Curve.Nice(5 * f)) };
-            if (level > 1)
-            {
-                atts.Add((4, 100L * (level - 1)));
-                atts.Add((5, 100L * (level - 1)));
-            }
-
+            var atts = SectAtts(level);
             atts.Add((18, 100L + 3 * level));
             var taskIds = new List<long>();
             if (level < SectPlan.Levels)
@@ -110,6 +103,23 @@ public static class SectTables
         int kind = open[level % open.Length];
         int target = Math.Max(Openings.Building(kind) + 1, level + 2);
         yield return (level * 10L + 3, $"{BuildingNames[kind - 1]}升至{target}级", 10 + kind, target, new[] { (Ids.Money, money), (Ids.SpeedHour, 1L) });
+    }
+
+    /// <summary>
+    /// The attributes a sect level gives every hero: flat hp, attack and defence that grow like a hero
+    /// three levels on, and 1 % hp and attack rate per level after the first.
+    /// </summary>
+    public static List<(long Kind, long Value)> SectAtts(int level)
+    {
+        double f = HeroNumbers.LevelFactor(3 * level);
+        var atts = new List<(long, long)> { (1, Curve.Nice(60 * f)), (2, Curve.Nice(12 * f)), (3, Curve.Nice(5 * f)) };
+        if (level > 1)
+        {
+            atts.Add((4, 100L * (level - 1)));
+            atts.Add((5, 100L * (level - 1)));
+        }
+
+        return atts;
     }
 
     public static string LevelName(int level) =>

@@ -1,0 +1,101 @@
+using System.Numerics;
+using Cloudpeak.Engine.Controls;
+using Cloudpeak.Engine.SceneGraph;
+using Cloudpeak.Game.Shell;
+
+namespace Cloudpeak.Desktop.Online;
+
+/// <summary>
+/// The store platform's own screens, drawn above every game view: the account login and the
+/// age-range choice. They are plain node trees; <see cref="ServicesStorePlatform"/> wires the buttons.
+/// </summary>
+internal static class StoreScreens
+{
+    public const string LoginName = "StoreLoginDialog";
+    public const string ComplianceName = "StoreComplianceDialog";
+
+    /// <summary>In front of the game's views, which stack upwards from 20 in steps of 10.</summary>
+    public const int SortingOrder = 1_000_000;
+
+    /// <summary>The age ranges offered, as the services number them, oldest first.</summary>
+    public static readonly (int Range, string Caption)[] AgeRanges =
+    {
+        (4, "18岁及以上"),
+        (3, "16至17岁"),
+        (2, "8至15岁"),
+        (1, "8岁以下"),
+    };
+
+    public static Node BuildLogin(Node parent)
+    {
+        // The lower half of the screen, so the game's title and clock stay in view above it.
+        var root = Root(parent, LoginName);
+        var panel = ViewKit.Panel(root, "panel", new Vector2(640f, 560f), new Vector2(0f, -290f));
+        ViewKit.Title(panel, "TapTap 登录");
+        ViewKit.Label(panel, "hintTxt", "登录后即可游戏并使用云存档；新账号名会自动注册", ViewKit.SmallSize - 2f, new Vector2(0f, 190f), new Vector2(580f, 44f), color: ViewKit.Mist);
+
+        Input(panel, "nameInput", "账号（1至20个字）", new Vector2(0f, 108f), 20);
+        var password = Input(panel, "passwordInput", "密码（6至64位）", new Vector2(0f, 12f), 64);
+        password.MaskCharacter = '•';
+
+        var error = ViewKit.Label(panel, "errorTxt", string.Empty, ViewKit.SmallSize, new Vector2(0f, -62f), new Vector2(580f, 44f), color: ViewKit.Cinnabar);
+        error.Wrap = false;
+
+        ViewKit.JadeButton(panel, "loginBtn", "登录", new Vector2(-140f, -145f), new Vector2(240f, 88f));
+        ViewKit.LacquerButton(panel, "guestBtn", "游客进入", new Vector2(140f, -145f), new Vector2(240f, 88f));
+        ViewKit.Label(panel, "noteTxt", "游客账号保存在本机", ViewKit.SmallSize - 4f, new Vector2(0f, -222f), new Vector2(580f, 40f), color: ViewKit.Mist.WithAlpha(0.75f));
+        ViewKit.CloseButton(panel);
+        return root;
+    }
+
+    public static Node BuildCompliance(Node parent)
+    {
+        var root = Root(parent, ComplianceName);
+        var panel = ViewKit.Panel(root, "panel", new Vector2(640f, 720f), new Vector2(0f, -250f));
+        ViewKit.Title(panel, "健康游戏提示");
+        var ask = ViewKit.Label(panel, "askTxt", "根据国家防沉迷规定，请如实选择您的年龄段：", ViewKit.SmallSize, new Vector2(0f, 265f), new Vector2(580f, 70f));
+        ask.Wrap = true;
+
+        var ranges = panel.AddChild(new Node("ranges"));
+        ranges.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(560f, 380f));
+        for (var i = 0; i < AgeRanges.Length; i++)
+        {
+            var (range, caption) = AgeRanges[i];
+            var button = i == 0 ? ViewKit.JadeButton(ranges, "age" + range, caption, Vector2.Zero, new Vector2(420f, 80f)) : ViewKit.LacquerButton(ranges, "age" + range, caption, Vector2.Zero, new Vector2(420f, 80f));
+            button.AnchoredPosition = new Vector2(0f, 135f - (i * 90f));
+        }
+
+        var message = ViewKit.Label(panel, "messageTxt", string.Empty, ViewKit.BodySize, new Vector2(0f, 40f), new Vector2(560f, 300f));
+        message.Wrap = true;
+        message.SetActive(false);
+
+        ViewKit.LacquerButton(panel, "exitBtn", "退出登录", new Vector2(0f, -270f), new Vector2(260f, 80f));
+        var ok = ViewKit.JadeButton(panel, "okBtn", "知道了", new Vector2(0f, -270f), new Vector2(260f, 80f));
+        ok.SetActive(false);
+        ViewKit.CloseButton(panel);
+        return root;
+    }
+
+    private static Node Root(Node parent, string name)
+    {
+        var root = parent.AddChild(new Node(name));
+        root.Stretch();
+        root.SortingOrder = SortingOrder;
+        // Invisible, but it keeps taps from reaching the game's views while the platform asks.
+        ViewKit.Backdrop(root, 0f);
+        return root;
+    }
+
+    private static InputField Input(Node panel, string name, string placeholder, Vector2 position, int limit)
+    {
+        var rim = panel.AddChild(new Image(name + "Rim") { Color = ViewKit.Gold.WithAlpha(0.55f), RaycastTarget = false });
+        rim.Place(new Vector2(0.5f, 0.5f), position, new Vector2(504f, 88f));
+        rim.Pivot = new Vector2(0.5f, 0.5f);
+        var field = panel.AddChild(new InputField(name, ViewKit.BodySize) { Color = ViewKit.Ink, CharacterLimit = limit });
+        field.Place(new Vector2(0.5f, 0.5f), position, new Vector2(500f, 84f));
+        field.Pivot = new Vector2(0.5f, 0.5f);
+        field.Placeholder.Content = placeholder;
+        field.TextComponent.Color = ViewKit.Paper;
+        return field;
+    }
+}

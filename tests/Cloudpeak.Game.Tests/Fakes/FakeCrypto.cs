@@ -1,0 +1,10 @@
+using System.Security.Cryptography;
+using Cloudpeak.Game.PlatformApi;
+
+namespace Cloudpeak.Game.Tests.Fakes;
+
+/// <summary>The real digests: a test of a signature must see the bytes the server would.</summary>
+public sealed class FakeCrypto : ICrypto
+{
+    public byte[] Md5(byte[] data) => MD5.HashData(data);
+}
