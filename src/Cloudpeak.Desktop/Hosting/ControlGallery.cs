@@ -37,6 +37,9 @@ internal static class ControlGallery
     /// <summary>"红" in the text colour (red) then "绿" in a green tag, 100 units high.</summary>
     public static readonly Rect RichText = new(50f, 300f, 400f, 140f);
 
+    /// <summary>A yellow box holding a white "描" with a black outline.</summary>
+    public static readonly Rect Outlined = new(500f, 300f, 200f, 140f);
+
     public static Node Build(Node parent)
     {
         var gallery = parent.AddChild(new Image(NodeName) { Color = Color.Black });
@@ -55,6 +58,17 @@ internal static class ControlGallery
 
         var mirrored = Add(gallery, new Image("mirrored") { Sprite = HalfAndHalf() }, Mirrored);
         mirrored.Scale = new Vector2(-1f, 1f);
+
+        var box = Add(gallery, new Image("outlineBox") { Color = Yellow }, Outlined);
+        box.AddChild(new Text("outlined")
+        {
+            Content = "描",
+            FontSize = 100f,
+            Color = Color.White,
+            OutlineColor = Color.Black,
+            OutlineWidth = 4f,
+            Alignment = TextAnchor.MiddleCenter,
+        }).Stretch();
 
         Add(gallery, new Text("rich") { Content = "红<color=#00FF00>绿</color>", FontSize = 100f, Color = Red, Wrap = false }, RichText);
         return gallery;

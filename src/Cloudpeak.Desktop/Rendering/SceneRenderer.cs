@@ -120,6 +120,13 @@ internal sealed class SceneRenderer
         }
     }
 
+    // The eight directions an outline is stamped in.
+    private static readonly NVector2[] OutlineDirections =
+    [
+        new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f),
+        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+    ];
+
     private void DrawText(Text text, float alpha)
     {
         var layout = text.Layout;
@@ -146,16 +153,33 @@ internal sealed class SceneRenderer
                 }
 
                 var local = new NVector2(origin.X + run.X, origin.Y - inset);
-                var position = context.ToPixel(NVector2.Transform(local, matrix));
-                if (rotation == 0f)
+                if (text.ShadowColor is { } shadow)
                 {
-                    // Whole pixels keep unrotated glyphs crisp.
-                    position = new Vector2(MathF.Round(position.X), MathF.Round(position.Y));
+                    DrawRun(font, run.Text, local + text.ShadowOffset, matrix, rotation, shadow, alpha);
                 }
 
-                var color = RenderContext.Premultiply(run.Color ?? text.Color, alpha);
-                font.DrawText(context.Batch, run.Text, position, color, rotation);
+                if (text.OutlineColor is { } outline && text.OutlineWidth > 0f)
+                {
+                    foreach (var direction in OutlineDirections)
+                    {
+                        DrawRun(font, run.Text, local + (direction * text.OutlineWidth), matrix, rotation, outline, alpha);
+                    }
+                }
+
+                DrawRun(font, run.Text, local, matrix, rotation, run.Color ?? text.Color, alpha);
             }
         }
+    }
+
+    private void DrawRun(SpriteFontBase font, string text, NVector2 local, Matrix3x2 matrix, float rotation, Cloudpeak.Engine.SceneGraph.Color color, float alpha)
+    {
+        var position = context.ToPixel(NVector2.Transform(local, matrix));
+        if (rotation == 0f)
+        {
+            // Whole pixels keep unrotated glyphs crisp.
+            position = new Vector2(MathF.Round(position.X), MathF.Round(position.Y));
+        }
+
+        font.DrawText(context.Batch, text, position, RenderContext.Premultiply(color, alpha), rotation);
     }
 }

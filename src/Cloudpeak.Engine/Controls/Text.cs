@@ -19,6 +19,8 @@ public class Text : Node
     private float lineSpacing = 1f;
     private TextLayout? layout;
     private ITextMeasurer? layoutMeasurer;
+    private float? preferredWidth;
+    private ITextMeasurer? preferredMeasurer;
     private List<TextSpan>? spans;
 
     public Text(string name = "Text")
@@ -38,6 +40,7 @@ public class Text : Node
                 content = value;
                 spans = null;
                 layout = null;
+                preferredWidth = null;
             }
         }
     }
@@ -52,6 +55,18 @@ public class Text : Node
     public Color Color { get; set; } = Color.White;
 
     public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
+
+    /// <summary>A ring of this colour around every glyph, for text over busy art; null draws none.</summary>
+    public Color? OutlineColor { get; set; }
+
+    /// <summary>How far the outline reaches, in design units.</summary>
+    public float OutlineWidth { get; set; } = 2f;
+
+    /// <summary>A copy of the text in this colour behind it, offset by <see cref="ShadowOffset"/>; null draws none.</summary>
+    public Color? ShadowColor { get; set; }
+
+    /// <summary>The shadow's offset in design units (y up: (2, -2) is down and to the right).</summary>
+    public Vector2 ShadowOffset { get; set; } = new(2f, -2f);
 
     /// <summary>Break lines at the rectangle's width; when off, lines run on past it.</summary>
     public bool Wrap
@@ -70,6 +85,7 @@ public class Text : Node
                 richText = value;
                 spans = null;
                 layout = null;
+                preferredWidth = null;
             }
         }
     }
@@ -89,7 +105,21 @@ public class Text : Node
         spans ??= richText ? Typography.RichText.Parse(content) : new List<TextSpan> { new(content, null) };
 
     /// <summary>The width the text needs on lines broken only at newlines.</summary>
-    public float PreferredWidth => TextLayout.Build(Spans, fontSize, null, lineSpacing, EngineResources.TextMeasurer).Width;
+    public float PreferredWidth
+    {
+        get
+        {
+            // Size fitters ask every frame; the answer changes only with the text and its font.
+            var measurer = EngineResources.TextMeasurer;
+            if (preferredWidth == null || preferredMeasurer != measurer)
+            {
+                preferredWidth = TextLayout.Build(Spans, fontSize, null, lineSpacing, measurer).Width;
+                preferredMeasurer = measurer;
+            }
+
+            return preferredWidth.Value;
+        }
+    }
 
     /// <summary>The height the text needs, wrapped at the current width when wrapping is on.</summary>
     public float PreferredHeight => Layout.Height;
@@ -137,6 +167,7 @@ public class Text : Node
         {
             field = value;
             layout = null;
+            preferredWidth = null;
         }
     }
 }

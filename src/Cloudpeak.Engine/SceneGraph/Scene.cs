@@ -17,6 +17,7 @@ public sealed class Scene
 
     private readonly ConcurrentQueue<Action> scheduled = new();
     private readonly List<Action<float>> tickers = new();
+    private readonly List<Action<float>> tickersRunning = new();
     private readonly List<Behaviour> frameBehaviours = new();
     private List<Action> endOfFrame = new();
     private List<Action> endOfFrameRunning = new();
@@ -108,9 +109,9 @@ public sealed class Scene
         }
 
         frameBehaviours.Clear();
-        foreach (var ticker in tickers.ToArray())
+        if (tickers.Count > 0)
         {
-            Guard(() => ticker(unscaledDelta));
+            RunTickers(unscaledDelta);
         }
     }
 
@@ -145,6 +146,26 @@ public sealed class Scene
         }
 
         return ((windowWidth - (DesignWidth * scale)) / 2f, (windowHeight - (DesignHeight * scale)) / 2f, scale);
+    }
+
+    private void RunTickers(float delta)
+    {
+        // A ticker may add or remove tickers; this frame runs the ones there when it began.
+        tickersRunning.Clear();
+        tickersRunning.AddRange(tickers);
+        foreach (var ticker in tickersRunning)
+        {
+            try
+            {
+                ticker(delta);
+            }
+            catch (Exception exception) when (ExceptionHandler != null)
+            {
+                ExceptionHandler(exception);
+            }
+        }
+
+        tickersRunning.Clear();
     }
 
     // The per-frame path: no closure per behaviour, so a frame allocates nothing here.

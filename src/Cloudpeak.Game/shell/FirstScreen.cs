@@ -37,9 +37,9 @@ public sealed class FirstScreen : Behaviour
 
         AddFrame(screen);
 
-        var shadow = screen.AddChild(NewTitle("titleShadow", Color.Black.WithAlpha(0.55f)));
-        shadow.Place(new Vector2(0.5f, 0.5f), new Vector2(4f, 226f), new Vector2(700f, 170f));
         var title = screen.AddChild(NewTitle("titleTxt", Gold));
+        title.ShadowColor = Color.Black.WithAlpha(0.55f);
+        title.ShadowOffset = new Vector2(4f, -4f);
         title.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 230f), new Vector2(700f, 170f));
 
         var divider = screen.AddChild(new Image("divider") { Color = Gold.WithAlpha(0.7f), RaycastTarget = false });

@@ -116,6 +116,14 @@ public class WindowRenderTests
         var green = shot.Ink((int)(left + (150 * scale)), (int)((1334 - 440) * scale), (int)(left + (260 * scale)), (int)((1334 - 300) * scale), IsGreen);
         Assert.True(red.Count > 150, $"only {red.Count} red text pixels");
         Assert.True(green.Count > 150, $"only {green.Count} green text pixels");
+
+        // White glyph, black outline, on yellow: without the outline there would be no dark pixels.
+        int Px(double x) => (int)(left + (x * scale));
+        int Py(double y) => (int)((1334 - y) * scale);
+        var outline = shot.Ink(Px(510), Py(430), Px(690), Py(310), IsBlack);
+        var glyph = shot.Ink(Px(510), Py(430), Px(690), Py(310), p => p.R > 230 && p.G > 230 && p.B > 230);
+        Assert.True(outline.Count > 150, $"only {outline.Count} outline pixels");
+        Assert.True(glyph.Count > 100, $"only {glyph.Count} glyph pixels");
     }
 
     [Fact]

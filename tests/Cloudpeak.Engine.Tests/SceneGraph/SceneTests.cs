@@ -48,10 +48,13 @@ public class SceneTests
         scene.FrameDuties = _ => { order.Add("duties"); scene.AtEndOfFrame(() => order.Add("end")); };
         scene.Root.AddChild(new Node("n")).AddBehaviour(new Probe(() => order.Add("update")));
         scene.Schedule(() => order.Add("scheduled"));
+        var ticker = scene.AddTicker(_ => order.Add("ticker"));
 
         scene.RunFrame(1f / 60f);
+        ticker.Dispose();
+        scene.RunFrame(1f / 60f);
 
-        Assert.Equal(new[] { "scheduled", "duties", "update", "end" }, order);
+        Assert.Equal(new[] { "scheduled", "duties", "update", "ticker", "end", "duties", "update", "end" }, order);
     }
 
     [Fact]
@@ -75,13 +78,15 @@ public class SceneTests
         var updated = 0;
         scene.ExceptionHandler = caught.Add;
         scene.FrameDuties = _ => throw new InvalidOperationException("timer broke");
-        scene.Root.AddChild(new Node("n")).AddBehaviour(new Probe(() => updated++));
+        scene.Root.AddChild(new Node("a")).AddBehaviour(new Probe(() => throw new InvalidOperationException("view broke")));
+        scene.Root.AddChild(new Node("b")).AddBehaviour(new Probe(() => updated++));
+        scene.AddTicker(_ => throw new InvalidOperationException("tween broke"));
 
         scene.RunFrame(0.1f);
         scene.RunFrame(0.1f);
 
-        Assert.Equal(2, caught.Count);
-        Assert.Equal("timer broke", caught[0].Message);
+        Assert.Equal(new[] { "timer broke", "view broke", "tween broke" }, caught.Take(3).Select(e => e.Message));
+        Assert.Equal(6, caught.Count);
         Assert.Equal(2, updated);
     }
 

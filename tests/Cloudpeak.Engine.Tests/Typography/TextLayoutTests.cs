@@ -61,6 +61,11 @@ public class TextLayoutTests
 
         text.Content = "一二三四五";
         Assert.Equal(2, text.Layout.Lines.Count);
+        Assert.Equal(50f, text.PreferredWidth);
+
+        text.FontSize = 20f;
+        Assert.Equal(100f, text.PreferredWidth);
+        Assert.Equal(3, text.Layout.Lines.Count);
     }
 
     [Theory]
