@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cloudpeak.Engine.Controls;
 using Cloudpeak.Engine.SceneGraph;
+using Cloudpeak.Game.Config;
 using Cloudpeak.Game.PlatformApi;
 using Cloudpeak.Game.Shell;
 
@@ -122,7 +123,8 @@ public sealed class AwardView : BaseView
                 GameModel.Instance.AddGoodsToBag(pair[0], pair[1]);
             }
 
-            if (shown < MaxShown)
+            // Goods the table lacks were not granted either; a blank tile would only puzzle.
+            if (shown < MaxShown && data_goods.Instance.getCfg(pair[0]) != null)
             {
                 var tile = TileAt(shown);
                 tile.SetData(pair[0], pair[1], 0);

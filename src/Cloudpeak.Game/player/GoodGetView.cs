@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cloudpeak.Engine.Controls;
+using Cloudpeak.Engine.Figures;
 using Cloudpeak.Engine.SceneGraph;
 using Cloudpeak.Game.Config;
 using Cloudpeak.Game.Shell;
@@ -15,6 +16,9 @@ public sealed partial class GoodGetView : BaseView
     public const string ViewName = "GoodGetView";
     private const int EntryTags = 4;
 
+    // Rigs are drawn at battle size; the announcement shows them larger, feet kept in place.
+    private const float FigureDisplayScale = 1.8f;
+
     /// <summary>The announcement on screen, as [kind, id].</summary>
     public long kind;
     public long id;
@@ -28,7 +32,7 @@ public sealed partial class GoodGetView : BaseView
     internal static Node Build()
     {
         var root = ViewKit.ViewRoot(ViewName);
-        var mask = ViewKit.BackdropButton(root, 0.82f);
+        var mask = ViewKit.BackdropButton(root, 0.94f);
         mask.Name = "closeMask";
         ViewKit.Label(root, "headTxt", "恭喜获得", ViewKit.TitleSize + 4f, new Vector2(0f, 520f), new Vector2(600f, 70f), color: ViewKit.Gold);
         ViewKit.Label(root, "hintTxt", "点击任意处继续", ViewKit.SmallSize, new Vector2(0f, -560f), new Vector2(600f, 50f), color: ViewKit.Mist);
@@ -37,9 +41,7 @@ public sealed partial class GoodGetView : BaseView
 
         var pet = Section(root, "petNode");
         var petModel = pet.AddChild(new Node("modelParent"));
-        petModel.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 80f), new Vector2(420f, 420f));
-        var petImage = petModel.AddChild(new Image("model") { RaycastTarget = false, PreserveAspect = true });
-        petImage.Stretch();
+        petModel.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(420f, 420f));
         NameLabel(pet);
 
         var car = Section(root, "carNode");
@@ -127,7 +129,7 @@ public sealed partial class GoodGetView : BaseView
         var cfg = data_goods.Instance.getCfg(goodId);
         petNode.SetActive(true);
         petNode.Get<Text>("nameTxt").Content = cfg == null ? string.Empty : UITool.GetGoodsName(cfg, true);
-        petNode.Get<Image>("modelParent/model").SpriteName = "Pet/" + cfg?.icon;
+        ReplaceFigure(petNode.Get<Node>("modelParent"), "Pet/" + cfg?.icon, 1f * FigureDisplayScale);
     }
 
     private void ShowCar(long goodId)
@@ -154,11 +156,8 @@ public sealed partial class GoodGetView : BaseView
         partnerNode.Get<Image>("typeIcon").SpriteName = "Textures/PartnerUI/partnerType" + cfg?.fetterId;
         partnerNode.Get<Image>("fetterIcon").SpriteName = "Textures/PartnerUI/fetterIcon" + cfg?.type;
 
-        var model = cfg?.model ?? 0;
-        var figure = partnerNode.Get<Image>("figureParent/figure");
-        figure.SpriteName = "Pic/" + model;
-        var scale = data_modelScale.Instance.GetScale(model % 1000);
-        figure.Scale = new Vector2(scale, scale);
+        var model = (cfg?.model ?? 0) % 1000;
+        ReplaceFigure(partnerNode.Get<Node>("figureParent"), $"Model/{model:000}/act_SkeletonData", data_modelScale.Instance.GetScale(model) * FigureDisplayScale);
 
         var entries = roster?.GetPartnerEntries(partnerId) ?? [];
         for (var i = 0; i < EntryTags; i++)
@@ -179,8 +178,6 @@ public sealed partial class GoodGetView : BaseView
         var partner = Section(root, "partnerNode");
         var figureParent = partner.AddChild(new Node("figureParent"));
         figureParent.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(520f, 620f));
-        var figure = figureParent.AddChild(new Image("figure") { RaycastTarget = false, PreserveAspect = true });
-        figure.Stretch();
 
         var nameBg = partner.AddChild(new Image("nameBg") { Type = ImageType.Sliced, RaycastTarget = false });
         nameBg.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -300f), new Vector2(360f, 80f));
@@ -209,6 +206,19 @@ public sealed partial class GoodGetView : BaseView
             var text = ViewKit.Label(tag, "Text", string.Empty, ViewKit.SmallSize, Vector2.Zero, new Vector2(150f, 48f));
             text.Stretch();
         }
+    }
+
+    /// <summary>Puts a fresh figure, feet at the bottom of parent, in place of the one shown before.</summary>
+    private static void ReplaceFigure(Node parent, string rigName, float scale)
+    {
+        foreach (var old in parent.Children.ToList())
+        {
+            old.Destroy();
+        }
+
+        var figure = parent.AddChild(new FigureNode(rigName, "figure"));
+        figure.Place(new Vector2(0.5f, 0f), Vector2.Zero, Vector2.Zero);
+        figure.Scale = new Vector2(scale, scale);
     }
 
     private static Node Section(Node root, string name)

@@ -78,7 +78,7 @@ internal static class PlayerPreviews
     internal static void Announcement()
     {
         GameModel.Instance.InitData();
-        var pet = data_partnerPet.Instance.list.FirstOrDefault();
-        GoodGetView.AddGoods(GameModel.GetKindPet, pet?.goodId ?? 0);
+        var hero = data_partnerList.Instance.list.FirstOrDefault();
+        GoodGetView.AddGoods(GameModel.GetKindPartner, hero?.id ?? 0);
     }
 }

@@ -129,7 +129,7 @@ public class AwardViewTests
         AwardView.Show([new List<long> { Herb }, new List<long>(), new List<long> { 999999, 4 }, new List<long> { Herb, 2 }]);
 
         Assert.Equal(2, GameModel.Instance.GetGoodsNumber(Herb));
-        Assert.Equal(2, View.ShownCount);
+        Assert.Equal([Herb], View.dropList.Where(i => i.isPop).Select(i => i.id));
         Assert.Contains(views.Platform.Log.Errors, e => e.StartsWith("奖励配置不正确"));
     }
 

@@ -1,3 +1,4 @@
+using Cloudpeak.Engine.Figures;
 using Cloudpeak.Game.Player;
 using Cloudpeak.Game.Shell;
 using static Cloudpeak.Game.Tests.Player.PlayerFixture;
@@ -38,7 +39,7 @@ public class GoodGetViewTests
         Assert.True(views.Find<Cloudpeak.Engine.SceneGraph.Node>("GoodGetView/petNode").ActiveSelf);
         Assert.False(views.Find<Cloudpeak.Engine.SceneGraph.Node>("GoodGetView/carNode").ActiveSelf);
         Assert.Equal("灵狐", views.ReadText("GoodGetView/petNode/nameTxt"));
-        Assert.Equal("Pet/misc_1", views.Find<Cloudpeak.Engine.Controls.Image>("GoodGetView/petNode/modelParent/model").SpriteName);
+        Assert.Equal("Pet/misc_1", views.Find<FigureNode>("GoodGetView/petNode/modelParent/figure").Rig.Name);
 
         views.Click("GoodGetView/closeMask");
         GoodGetView.AddGoods(99, 1);
@@ -61,6 +62,6 @@ public class GoodGetViewTests
         Assert.Equal("青岚剑修", views.ReadText("GoodGetView/partnerNode/nameBg/nameTxt"));
         Assert.Equal(3, views.Find<Cloudpeak.Engine.SceneGraph.Node>("GoodGetView/partnerNode/starList").Children.Count(c => c.ActiveSelf));
         Assert.Equal("Textures/PartnerUI/partnerType3", views.Find<Cloudpeak.Engine.Controls.Image>("GoodGetView/partnerNode/typeIcon").SpriteName);
-        Assert.Equal("Pic/1012", views.Find<Cloudpeak.Engine.Controls.Image>("GoodGetView/partnerNode/figureParent/figure").SpriteName);
+        Assert.Equal("Model/012/act_SkeletonData", views.Find<FigureNode>("GoodGetView/partnerNode/figureParent/figure").Rig.Name);
     }
 }
