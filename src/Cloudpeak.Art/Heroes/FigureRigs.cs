@@ -147,13 +147,17 @@ internal static class FigureRigs
         Track(Root, new BoneKey(0f), new BoneKey(0.06f, Alpha: 0.55f, Easing: KeyEasing.Linear), new BoneKey(0.2f, Alpha: 1f)),
     ]);
 
-    /// <summary>Sags, topples to the side and fades away; holds the empty last pose.</summary>
+    /// <summary>Sinks to the knees, slumps to one side and fades away; holds the empty last pose.</summary>
     private static FigureClip DieClip() => new("die", 1.2f, false,
     [
-        Track(Root, new BoneKey(0f), new BoneKey(0.35f, Y: -6f), new BoneKey(0.8f, X: 40f, Y: 10f, Rotation: -78f, Easing: KeyEasing.Linear), new BoneKey(1.2f, X: 46f, Y: 10f, Rotation: -84f, Alpha: 0f)),
-        Track(Head, new BoneKey(0f), new BoneKey(0.35f, Rotation: 14f), new BoneKey(1.2f, Rotation: 20f)),
-        Track(ArmL, new BoneKey(0f), new BoneKey(0.5f, Rotation: -30f), new BoneKey(1.2f, Rotation: -60f)),
-        Track(ArmR, new BoneKey(0f), new BoneKey(0.5f, Rotation: 40f), new BoneKey(1.2f, Rotation: 70f)),
+        Track(Root, new BoneKey(0f), new BoneKey(0.6f), new BoneKey(1.2f, Alpha: 0f)),
+        Track(Hips, new BoneKey(0f), new BoneKey(0.45f, Y: -38f, Easing: KeyEasing.Linear), new BoneKey(1.2f, Y: -44f)),
+        Track(Torso, new BoneKey(0f), new BoneKey(0.45f, Rotation: -12f), new BoneKey(1.2f, Rotation: -26f)),
+        Track(Head, new BoneKey(0f), new BoneKey(0.45f, Rotation: 10f), new BoneKey(1.2f, Rotation: 28f)),
+        Track(LegL, new BoneKey(0f), new BoneKey(0.45f, Rotation: -50f), new BoneKey(1.2f, Rotation: -55f)),
+        Track(LegR, new BoneKey(0f), new BoneKey(0.45f, Rotation: 50f), new BoneKey(1.2f, Rotation: 55f)),
+        Track(ArmL, new BoneKey(0f), new BoneKey(0.5f, Rotation: 8f), new BoneKey(1.2f, Rotation: 12f)),
+        Track(ArmR, new BoneKey(0f), new BoneKey(0.5f, Rotation: -8f), new BoneKey(1.2f, Rotation: -16f)),
         Track(Aura, new BoneKey(0f), new BoneKey(0.4f, Alpha: 0f)),
     ]);
 }
