@@ -96,6 +96,11 @@ internal sealed class SpriteCatalog
 
     private static Func<Sprite>? Textures(string name, string rest)
     {
+        if (UiKit.KitAliases.TryGetValue(rest, out var piece))
+        {
+            return UiKit.Find(name, piece);
+        }
+
         if (TrySuffix(rest, "color", out var color) && color is >= 0 and <= 9)
         {
             return () => QualityFrames.Draw(name, color);

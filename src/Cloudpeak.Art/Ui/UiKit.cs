@@ -21,6 +21,10 @@ internal static class UiKit
         ["button_gold"] = n => Button(n, Palette.Gold, ButtonState.Normal),
         ["button_gold_pressed"] = n => Button(n, Palette.Gold, ButtonState.Pressed),
         ["button_disabled"] = n => Button(n, new SKColor(0x80, 0x80, 0x80), ButtonState.Disabled),
+        ["button_lacquer"] = n => Button(n, Palette.LacquerLight, ButtonState.Normal),
+        ["button_lacquer_pressed"] = n => Button(n, Palette.LacquerLight, ButtonState.Pressed),
+        ["input"] = Input,
+        ["title_plate"] = TitlePlate,
         ["tab_on"] = n => Tab(n, true),
         ["tab_off"] = n => Tab(n, false),
         ["star"] = n => Star(n, Palette.GoldLight, Palette.Gold),
@@ -54,6 +58,22 @@ internal static class UiKit
         ["lineup_mark"] = LineupMark,
     };
 
+    /// <summary>The names the shared view kit of the game uses, drawn by the pieces above.</summary>
+    public static readonly IReadOnlyDictionary<string, string> KitAliases = new Dictionary<string, string>(StringComparer.Ordinal)
+    {
+        ["panel_bg"] = "panel",
+        ["title_bg"] = "title_plate",
+        ["btn_jade"] = "button_jade",
+        ["btn_lacquer"] = "button_lacquer",
+        ["btn_close"] = "close",
+        ["tips_bg"] = "toast",
+        ["input_bg"] = "input",
+        ["tab_on"] = "tab_on",
+        ["tab_off"] = "tab_off",
+        ["red_point"] = "dot",
+        ["star"] = "star",
+    };
+
     private enum ButtonState
     {
         Normal,
@@ -64,6 +84,50 @@ internal static class UiKit
     public static IEnumerable<string> Names => Pieces.Keys;
 
     public static Func<Sprite>? Find(string name, string piece) => Pieces.TryGetValue(piece, out var draw) ? () => draw(name) : null;
+
+    private static Sprite Input(string name) => Render.Sprite(name, 120, 56, c =>
+    {
+        // A field sunk into the lacquer: darker inside, a fine gold line, an inner shadow at the top.
+        var rect = new SKRect(2, 2, 118, 54);
+        using (var fill = Ink.Linear(new SKPoint(0, 2), new SKPoint(0, 54), Palette.Ink, new SKColor(0x1A, 0x1C, 0x22)))
+        {
+            c.DrawRoundRect(rect, 10, 10, fill);
+        }
+
+        using (var shadow = Ink.Linear(new SKPoint(0, 2), new SKPoint(0, 14), new SKColor(0, 0, 0, 120), new SKColor(0, 0, 0, 0)))
+        {
+            c.DrawRoundRect(new SKRect(3, 3, 117, 16), 9, 9, shadow);
+        }
+
+        using var rim = Ink.Stroke(Palette.Mix(Palette.GoldDark, Palette.LacquerLight, 0.3f), 2);
+        c.DrawRoundRect(rect, 10, 10, rim);
+    }, new SpriteBorder(16, 16, 16, 16));
+
+    private static Sprite TitlePlate(string name) => Render.Sprite(name, 240, 64, c =>
+    {
+        // The plaque behind a view's title: a cinnabar-lacquer band with gold ends.
+        using var path = new SKPath();
+        path.MoveTo(14, 6);
+        path.LineTo(226, 6);
+        path.LineTo(236, 32);
+        path.LineTo(226, 58);
+        path.LineTo(14, 58);
+        path.LineTo(4, 32);
+        path.Close();
+        using (var fill = Ink.Linear(new SKPoint(0, 6), new SKPoint(0, 58), Palette.Mix(Palette.LacquerRed, Palette.Cinnabar, 0.35f), Palette.LacquerRed))
+        {
+            c.DrawPath(path, fill);
+        }
+
+        using (var rim = Ink.Stroke(Palette.Gold, 2.5f))
+        {
+            c.DrawPath(path, rim);
+        }
+
+        using var orn = Ink.Fill(Palette.GoldLight);
+        c.DrawPath(Ink.Star(16, 32, 6, 2.5f, 4, 0), orn);
+        c.DrawPath(Ink.Star(224, 32, 6, 2.5f, 4, 0), orn);
+    }, new SpriteBorder(30, 16, 30, 16));
 
     private static Sprite Panel(string name, bool paper) => Render.Sprite(name, 160, 160, c =>
     {

@@ -67,6 +67,12 @@ public class FixedNamesTests
             names.Add($"UI/{piece}");
         }
 
+        // The names the game's shared view kit asks for.
+        foreach (var kit in Cloudpeak.Game.Shell.ViewKit.SpriteNames)
+        {
+            names.Add(kit);
+        }
+
         return names;
     }
 
