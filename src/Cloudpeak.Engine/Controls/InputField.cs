@@ -6,20 +6,29 @@ using Cloudpeak.Engine.SceneGraph;
 namespace Cloudpeak.Engine.Controls;
 
 /// <summary>
-/// A one-line text box. A tap gives it the keyboard; typed, committed and pasted text goes in at
-/// the caret, filtered by <see cref="ContentType"/>. The background is this image; the text, the
-/// grey placeholder and the blinking caret are its children "Text", "Placeholder" and "Caret".
+/// A one-line text box. A tap gives it the keyboard with the whole text selected, so typing
+/// replaces it (a second tap puts the caret where it lands); typed, committed and pasted text goes
+/// in at the caret, filtered by <see cref="ContentType"/>. The background is this image; the
+/// selection mark, the text, the grey placeholder and the blinking caret are its children
+/// "Selection", "Text", "Placeholder" and "Caret".
 /// </summary>
 public class InputField : Image
 {
     private const float Padding = 16f;
     private readonly TextEditBuffer buffer = new();
+    private bool allSelected;
+    private float textShift;
     private char? maskCharacter;
 
     public InputField(string name = "InputField", float fontSize = 30f)
         : base(name)
     {
         ClipChildren = true;
+        Selection = AddChild(new Image("Selection") { RaycastTarget = false, Color = new Color(0.25f, 0.64f, 0.54f, 0.45f) });
+        Selection.AnchorMin = new Vector2(0f, 0.5f);
+        Selection.AnchorMax = new Vector2(0f, 0.5f);
+        Selection.Pivot = new Vector2(0f, 0.5f);
+        Selection.SetActive(false);
         TextComponent = AddChild(new Text("Text") { FontSize = fontSize, Alignment = TextAnchor.MiddleLeft, Wrap = false, RichText = false });
         TextComponent.Stretch(Padding, 0f, Padding, 0f);
         Placeholder = AddChild(new Text("Placeholder")
@@ -41,6 +50,12 @@ public class InputField : Image
     }
 
     public Text TextComponent { get; }
+
+    /// <summary>The mark behind the text while all of it is selected.</summary>
+    public Image Selection { get; }
+
+    /// <summary>Whether the next typed text replaces the whole text (right after the field took the keyboard).</summary>
+    public bool IsAllSelected => allSelected && IsFocused;
 
     public Text Placeholder { get; }
 
@@ -99,11 +114,12 @@ public class InputField : Image
 
     public override bool HandlesPointer => true;
 
-    /// <summary>Takes the keyboard (a tap does this too) with the caret at the end of the text.</summary>
+    /// <summary>Takes the keyboard (a tap does this too) with the whole text selected and the caret at its end.</summary>
     public void Focus()
     {
         var scene = Scene ?? throw new InvalidOperationException($"{this} is not in a scene.");
         buffer.MoveCaretTo(buffer.Length);
+        allSelected = buffer.Length > 0;
         TextInput.Focus(scene, this);
         Refresh();
     }
@@ -119,7 +135,28 @@ public class InputField : Image
 
     internal bool ReceiveText(string text)
     {
-        if (!Interactable || !buffer.Insert(text))
+        if (!Interactable)
+        {
+            return false;
+        }
+
+        if (allSelected)
+        {
+            // Typing over a selection replaces it, unless nothing typed is allowed here.
+            var before = buffer.Text;
+            buffer.SetText(string.Empty);
+            if (!buffer.Insert(text))
+            {
+                buffer.SetText(before);
+                return false;
+            }
+
+            allSelected = false;
+            Changed();
+            return true;
+        }
+
+        if (!buffer.Insert(text))
         {
             return false;
         }
@@ -135,6 +172,15 @@ public class InputField : Image
             return false;
         }
 
+        if (allSelected && key is EditKey.Backspace or EditKey.Delete)
+        {
+            allSelected = false;
+            buffer.SetText(string.Empty);
+            Changed();
+            return true;
+        }
+
+        allSelected = false;
         switch (key)
         {
             case EditKey.Backspace:
@@ -175,6 +221,7 @@ public class InputField : Image
 
     internal void LoseFocus()
     {
+        allSelected = false;
         Refresh();
         EndEdit?.Invoke(buffer.Text);
     }
@@ -182,10 +229,42 @@ public class InputField : Image
     protected internal override void OnPointerClick(PointerEvent e)
     {
         base.OnPointerClick(e);
-        if (Interactable)
+        if (!Interactable)
+        {
+            return;
+        }
+
+        if (!IsFocused)
         {
             Focus();
+            return;
         }
+
+        // A tap on the field being edited puts the caret at the nearest gap between characters.
+        allSelected = false;
+        if (TryWorldToLocal(e.Position, out var local))
+        {
+            buffer.MoveCaretTo(NearestGap(local.X - Rect.X - Padding + textShift));
+        }
+
+        Refresh();
+    }
+
+    private int NearestGap(float x)
+    {
+        var best = 0;
+        var bestDistance = float.MaxValue;
+        for (var i = 0; i <= buffer.Length; i++)
+        {
+            var distance = MathF.Abs(EngineResources.TextMeasurer.MeasureWidth(buffer.TextBefore(i), TextComponent.FontSize) - x);
+            if (distance < bestDistance)
+            {
+                best = i;
+                bestDistance = distance;
+            }
+        }
+
+        return best;
     }
 
     private void SetText(string text)
@@ -214,11 +293,21 @@ public class InputField : Image
         // Long text slides left so that the caret stays inside the box.
         var room = MathF.Max(0f, Size.X - (2 * Padding));
         var shift = MathF.Max(0f, caretX - room);
+        textShift = shift;
         TextComponent.OffsetMin = new Vector2(Padding - shift, 0f);
         TextComponent.OffsetMax = new Vector2(-Padding, 0f);
         Caret.AnchoredPosition = new Vector2(Padding + caretX - shift, 0f);
         Caret.Color = TextComponent.Color;
         Caret.SetActive(IsFocused);
+
+        var selected = IsAllSelected;
+        Selection.SetActive(selected);
+        if (selected)
+        {
+            var width = EngineResources.TextMeasurer.MeasureWidth(buffer.Text, TextComponent.FontSize);
+            Selection.AnchoredPosition = new Vector2(Padding - shift - 2f, 0f);
+            Selection.SizeDelta = new Vector2(width + 4f, TextComponent.FontSize * 1.2f);
+        }
     }
 
     private string Shown(string text) => maskCharacter is { } mask ? new string(mask, text.Length) : text;

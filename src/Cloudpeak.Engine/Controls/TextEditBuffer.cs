@@ -87,10 +87,13 @@ public sealed class TextEditBuffer
     public void MoveCaretTo(int position) => Caret = Math.Clamp(position, 0, elements.Count);
 
     /// <summary>The text before the caret, for measuring where to draw it.</summary>
-    public string TextBeforeCaret()
+    public string TextBeforeCaret() => TextBefore(Caret);
+
+    /// <summary>The first <paramref name="position"/> text elements.</summary>
+    public string TextBefore(int position)
     {
         var text = new StringBuilder();
-        for (var i = 0; i < Caret; i++)
+        for (var i = 0; i < Math.Clamp(position, 0, elements.Count); i++)
         {
             text.Append(elements[i]);
         }

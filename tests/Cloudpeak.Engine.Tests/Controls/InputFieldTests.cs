@@ -41,10 +41,61 @@ public class InputFieldTests
     [Fact]
     public void Pasting_into_an_integer_field_keeps_only_the_number()
     {
-        field.Text = "3";
         host.Click("num");
+        host.Scene.SendText("3");
         host.Scene.SendPaste("数量: 1,200个");
         Assert.Equal("31200", field.Text);
+    }
+
+    [Fact]
+    public void A_tap_selects_the_preset_number_so_typing_replaces_it()
+    {
+        field.Text = "12";
+        host.Click("num");
+        Assert.True(field.IsAllSelected);
+        Assert.True(field.Selection.ActiveSelf);
+
+        host.Scene.SendText("x");
+        Assert.Equal("12", field.Text);
+        Assert.True(field.IsAllSelected, "a refused key leaves the selection as it was");
+
+        host.Scene.SendText("5");
+        Assert.Equal("5", field.Text);
+        Assert.False(field.Selection.ActiveSelf);
+        host.Scene.SendText("0");
+        Assert.Equal("50", field.Text);
+    }
+
+    [Fact]
+    public void Backspace_on_the_selection_clears_and_an_arrow_keeps_the_text()
+    {
+        field.Text = "345";
+        host.Click("num");
+        host.Scene.SendKey(EditKey.Backspace);
+        Assert.Equal(string.Empty, field.Text);
+
+        field.Text = "345";
+        field.Blur();
+        host.Click("num");
+        host.Scene.SendKey(EditKey.Left);
+        host.Scene.SendText("9");
+        Assert.Equal("3495", field.Text);
+    }
+
+    [Fact]
+    public void A_second_tap_puts_the_caret_at_the_nearest_gap()
+    {
+        field.Text = "123456";
+        host.Click("num");
+
+        // The headless measurer gives a digit half the font size: 15 units, after 16 units of padding.
+        var fieldLeft = field.WorldBounds.X;
+        host.Tap(new Vector2(fieldLeft + 16f + 31f, field.WorldCenter.Y));
+
+        Assert.False(field.IsAllSelected);
+        Assert.Equal(2, field.CaretPosition);
+        host.Scene.SendText("0");
+        Assert.Equal("1203456", field.Text);
     }
 
     [Fact]

@@ -94,6 +94,20 @@ public class ContentRulesTests
     }
 
     [Fact]
+    public void Random_entries_can_always_be_drawn()
+    {
+        // An entry whose type already occurs twice is drawn again, so a hero must offer enough types
+        // with a weight for its largest entry count, or rolling its entries never ends.
+        var entryType = Tables.Rows("data_partnerEntry").ToDictionary(r => Long(r, "id"), r => Long(r, "type"));
+        NoProblems(Tables.Rows("data_partnerList").Where(r => List2(r, "numEntryList").Count > 0).Select(r =>
+        {
+            long most = List2(r, "numEntryList").Max(p => p[0]);
+            int types = List2(r, "randomEntryList").Where(p => p[1] > 0).Select(p => entryType[p[0]]).Distinct().Count();
+            return most > 2 * types ? $"data_partnerList row {Describe(r)} field numEntryList: {most} entries from {types} types" : null;
+        }).OfType<string>());
+    }
+
+    [Fact]
     public void Every_hero_level_has_a_name_a_cost_and_attributes()
     {
         var levels = Tables.Rows("data_clanTower").Select(r => Long(r, "id")).ToList();
@@ -178,10 +192,12 @@ public class ContentRulesTests
     }
 
     [Fact]
-    public void Travel_stages_run_from_1_without_gaps()
+    public void Travel_stages_run_from_1_without_gaps_and_never_ask_for_less_later()
     {
-        var stages = Tables.Rows("data_travel").Select(r => Long(r, "id")).ToList();
-        Assert.Equal(Enumerable.Range(1, stages.Count).Select(s => (long)s), stages);
+        var stages = Tables.Rows("data_travel").ToList();
+        Assert.Equal(Enumerable.Range(1, stages.Count).Select(s => (long)s), stages.Select(r => Long(r, "id")));
+        NoProblems(stages.Zip(stages.Skip(1)).Where(p => Long(p.Second, "need_lev") < Long(p.First, "need_lev"))
+            .Select(p => $"data_travel row {Describe(p.Second)} field need_lev: lower than the stage before"));
     }
 
     [Theory]
@@ -261,6 +277,14 @@ public class ContentRulesTests
         }
 
         Assert.Equal(5, data_base.parseList1(Setting("fightSitOpen")).Count);
+        var seatLevels = data_base.parseList1(Setting("fightSitOpen"));
+        Assert.Equal(seatLevels.Order(), seatLevels);
+
+        // Every gate names its sect level in the opening tip, so each must be a level of data_clanLev.
+        var sectLevels = Tables.Ids("data_clanLev", "lev");
+        var gates = integers.Where(k => k.EndsWith("Open", StringComparison.Ordinal)).Select(k => long.Parse(Setting(k), CultureInfo.InvariantCulture))
+            .Concat(lists.Where(k => k != "boxMoney").SelectMany(k => data_base.parseList1(Setting(k))));
+        Assert.All(gates, level => Assert.Contains(level, sectLevels));
         Assert.Equal(3, data_base.parseList1(Setting("boxOpen")).Count);
         Assert.False(string.IsNullOrWhiteSpace(Setting("jobDesc")));
         Assert.False(string.IsNullOrWhiteSpace(Setting("fightDesc")));

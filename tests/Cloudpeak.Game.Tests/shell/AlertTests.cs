@@ -47,6 +47,18 @@ public class AlertTests
     }
 
     [Fact]
+    public void An_action_may_open_the_next_alert_which_stays_open()
+    {
+        AlertView.Show("是否确认分解？", () => AlertView.Show("分解成功"));
+        views.Click("AlertView/bg/btnPanel/sureBtn");
+
+        Assert.True(Gui.IsOpen("AlertView"));
+        Assert.Equal("分解成功", views.ReadText("AlertView/bg/msgTxt"));
+        Assert.True(views.Find<Button>("AlertView/bg/okBtn").ActiveInHierarchy);
+        Assert.Single(views.Root.Children, n => n.Name == "AlertView" && !n.IsDestroyed);
+    }
+
+    [Fact]
     public void Cancelling_closes_without_running_the_action()
     {
         var runs = 0;
