@@ -10,6 +10,9 @@ namespace Cloudpeak.Art;
 /// </summary>
 internal static class FigureParts
 {
+    /// <summary>Pixels per design unit of a part sprite.</summary>
+    public const int Detail = 2;
+
     public static readonly string[] Names = ["aura", "hairBack", "head", "torso", "skirt", "arm", "forearm", "leg", "weapon"];
 
     public static (int Width, int Height) SizeOf(string part, bool monster) => (monster, part) switch
@@ -40,10 +43,20 @@ internal static class FigureParts
 
     public static Sprite Draw(string name, int model, string part, HeroLook look)
     {
+        // Drawn at twice their size in units: figures are shown large on the hero and reward
+        // screens, and the extra pixels keep their edges crisp there.
         var (w, h) = SizeOf(part, Portraits.IsMonster(model));
         return Portraits.IsMonster(model)
-            ? Render.Sprite(name, w, h, c => Monster(c, model, part, w, h))
-            : Render.Sprite(name, w, h, c => Hero(c, new HeroStyle(model, look), part, w, h));
+            ? Render.Sprite(name, w * Detail, h * Detail, c =>
+            {
+                c.Scale(Detail);
+                Monster(c, model, part, w, h);
+            })
+            : Render.Sprite(name, w * Detail, h * Detail, c =>
+            {
+                c.Scale(Detail);
+                Hero(c, new HeroStyle(model, look), part, w, h);
+            });
     }
 
     private static void Hero(SKCanvas c, HeroStyle s, string part, int w, int h)

@@ -65,20 +65,27 @@ internal static class PetRigs
     public static Sprite Part(string name, int n, string part)
     {
         var col = Colour(n);
+        var d = FigureParts.Detail;
+        Sprite Sharp(int w, int h, Action<SKCanvas> draw) => Render.Sprite(name, w * d, h * d, c =>
+        {
+            c.Scale(d);
+            draw(c);
+        });
+
         return part switch
         {
-            "aura" => Render.Sprite(name, 220, 220, c => Ink.Glow(c, 110, 110, 108, col, 0.5f)),
-            "tail" => Render.Sprite(name, 90, 40, c =>
+            "aura" => Sharp(220, 220, c => Ink.Glow(c, 110, 110, 108, col, 0.5f)),
+            "tail" => Sharp(90, 40, c =>
             {
                 c.Translate(90, 20);
                 Tail(c, col, 0f);
             }),
-            "body" => Render.Sprite(name, 110, 80, c =>
+            "body" => Sharp(110, 80, c =>
             {
                 c.Translate(55, 40);
                 Body(c, col);
             }),
-            _ => Render.Sprite(name, 120, 120, c => Beasts.PaintHead(c, 60, 64, 0.48f, n, col, pet: true)),
+            _ => Sharp(120, 120, c => Beasts.PaintHead(c, 60, 64, 0.48f, n, col, pet: true)),
         };
     }
 
