@@ -29,7 +29,7 @@ public sealed class RewardVideoRenderTests
         File.Delete(path);
 
         var result = GameProcess.Run(
-            ["--preview-view", "RewardVideo", "--screenshot", path, "--after-frames", 900.ToString(CultureInfo.InvariantCulture)],
+            ["--preview-advert", "--screenshot", path, "--after-frames", 900.ToString(CultureInfo.InvariantCulture)],
             new Dictionary<string, string> { ["CLOUDPEAK_DATA_DIR"] = data.Path, ["CLOUDPEAK_VIDEO_SECONDS"] = "60" },
             underXvfb: true,
             TimeSpan.FromSeconds(90));

@@ -1,14 +1,18 @@
+using Cloudpeak.Game.Online;
 using Cloudpeak.Game.Shell;
+using Timer = Cloudpeak.Game.Shell.Timer;
 
-namespace Cloudpeak.Game.Online;
+namespace Cloudpeak.Desktop.Online;
 
-/// <summary>A developer's look at the rewarded video: as soon as a video has loaded, an advert button is "pressed".</summary>
+/// <summary>
+/// A developer's look at the rewarded video (--preview-advert): as soon as a video has loaded, an
+/// advert button is "pressed", and the reward shows a toast.
+/// </summary>
 internal static class RewardVideoPreview
 {
     public const string RewardTip = "奖励已发放";
 
-    [Preview("RewardVideo")]
-    internal static void Preview()
+    public static void Start()
     {
         var ads = GameAdManager.Instance;
         ads.InitSdk();
