@@ -127,6 +127,7 @@ internal static class Boot
                 startManager.OnApplicationPause(paused);
             };
             game.FocusLost += store.Flush;
+            game.EscapePressed += () => GUIManager.Instance.CloseTopDialog();
             game.Exiting += (_, _) => store.FlushAndWait();
             startManager.Awake();
             startManager.Start();

@@ -30,7 +30,7 @@ internal sealed class CloudpeakGame : Microsoft.Xna.Framework.Game
     private static readonly (Keys Key, EditKey Edit)[] EditingKeys =
     [
         (Keys.Delete, EditKey.Delete), (Keys.Left, EditKey.Left), (Keys.Right, EditKey.Right),
-        (Keys.Home, EditKey.Home), (Keys.End, EditKey.End), (Keys.Enter, EditKey.Enter), (Keys.Escape, EditKey.Escape),
+        (Keys.Home, EditKey.Home), (Keys.End, EditKey.End), (Keys.Enter, EditKey.Enter),
     ];
 
     private readonly GraphicsDeviceManager graphics;
@@ -79,6 +79,9 @@ internal sealed class CloudpeakGame : Microsoft.Xna.Framework.Game
 
     /// <summary>Raised on minimise (true) and restore (false).</summary>
     public event Action<bool>? PauseChanged;
+
+    /// <summary>Raised when Esc is pressed and no input field took it.</summary>
+    public event Action? EscapePressed;
 
     /// <summary>Raised when the window loses focus.</summary>
     public event Action? FocusLost;
@@ -245,6 +248,11 @@ internal sealed class CloudpeakGame : Microsoft.Xna.Framework.Game
         if (control && Pressed(Keys.V))
         {
             scene.SendPaste(Cloudpeak.Game.PlatformApi.Platform.Clipboard.Text);
+        }
+
+        if (Pressed(Keys.Escape) && !scene.SendKey(EditKey.Escape))
+        {
+            EscapePressed?.Invoke();
         }
 
         foreach (var (key, edit) in EditingKeys)

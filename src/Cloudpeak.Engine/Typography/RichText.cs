@@ -7,8 +7,8 @@ namespace Cloudpeak.Engine.Typography;
 public readonly record struct TextSpan(string Text, Color? Color);
 
 /// <summary>
-/// Parses the colour tags of rich text: "&lt;color=#RRGGBB&gt;…&lt;/color&gt;" (also #RRGGBBAA and a few
-/// colour names), nested. A tag that cannot be read, or a closing tag with nothing open, stays as
+/// Parses the colour tags of rich text: "&lt;color=#RRGGBB&gt;…&lt;/color&gt;" (also #RRGGBBAA, the hex
+/// without its '#', and a few colour names), nested. A tag that cannot be read, or a closing tag with nothing open, stays as
 /// literal text so that nothing silently disappears; a tag left open colours to the end.
 /// </summary>
 public static class RichText
@@ -95,6 +95,7 @@ public static class RichText
             return Color.TryParseHex(value, out color);
         }
 
-        return Names.TryGetValue(value.ToString(), out color);
+        // A bare "00FF00" is taken too: a colour passed in without its '#' must not show as a raw tag.
+        return Names.TryGetValue(value.ToString(), out color) || Color.TryParseHex(value, out color);
     }
 }

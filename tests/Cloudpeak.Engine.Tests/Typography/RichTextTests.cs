@@ -13,6 +13,7 @@ public class RichTextTests
         { "<color=#ee89eeff>紫色</color>", new[] { "紫色|#EE89EEFF" } },
         { "<color=#FFFFFF>a<color=#000000>b</color>c</color>", new[] { "a|#FFFFFFFF", "b|#000000FF", "c|#FFFFFFFF" } },
         { "<color=red>红</color>", new[] { "红|#FF0000FF" } },
+        { "<color=59CEF3>蓝色</color>", new[] { "蓝色|#59CEF3FF" } },
         { "没有结束<color=#00FF00>绿", new[] { "没有结束|-", "绿|#00FF00FF" } },
         { "多余</color>的结束", new[] { "多余</color>的结束|-" } },
         { "<color=#12>坏</color>", new[] { "<color=#12>坏</color>|-" } },

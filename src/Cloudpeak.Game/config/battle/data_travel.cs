@@ -5,7 +5,7 @@ namespace Cloudpeak.Game.Config;
 /// <summary>Travel stages by id, each parsed the first time it is asked for.</summary>
 public sealed class data_travel : data_base<data_travel>
 {
-    private readonly Dictionary<long, string> texts = new();
+    private readonly Dictionary<long, ReadOnlyMemory<char>> texts = new();
 
     public data_travel()
     {
@@ -25,6 +25,6 @@ public sealed class data_travel : data_base<data_travel>
             return;
         }
 
-        AddUnique(texts, id, row.GetRawText());
+        AddUnique(texts, id, row.GetRawText().AsMemory());
     }
 }

@@ -5,7 +5,7 @@ namespace Cloudpeak.Game.Config;
 /// <summary>Hero level attributes by level, each row parsed the first time it is asked for.</summary>
 public sealed class data_partnerUpLev : data_base<data_partnerUpLev>
 {
-    private readonly Dictionary<long, string> texts = new();
+    private readonly Dictionary<long, ReadOnlyMemory<char>> texts = new();
 
     public data_partnerUpLev()
     {
@@ -25,7 +25,7 @@ public sealed class data_partnerUpLev : data_base<data_partnerUpLev>
             return;
         }
 
-        if (!texts.TryAdd(lev, row.GetRawText()))
+        if (!texts.TryAdd(lev, row.GetRawText().AsMemory()))
         {
             LogError("data_partnerUpLev配置了重复等级" + lev);
         }

@@ -10,10 +10,10 @@ public sealed class LazyRows<TRow>
     where TRow : class, new()
 {
     private readonly data_base table;
-    private readonly Dictionary<long, string> texts;
+    private readonly Dictionary<long, ReadOnlyMemory<char>> texts;
     private readonly Dictionary<long, TRow> rows = new();
 
-    public LazyRows(data_base table, Dictionary<long, string> texts)
+    public LazyRows(data_base table, Dictionary<long, ReadOnlyMemory<char>> texts)
     {
         this.table = table;
         this.texts = texts;
@@ -47,7 +47,7 @@ public sealed class LazyRows<TRow>
         catch (JsonException e)
         {
             Cloudpeak.Game.PlatformApi.Platform.Log.LogError(
-                $"配置表{table.TableName}的id {id}一行无法解析（{e.Message}）：{data_base.Shorten(text)}");
+                $"配置表{table.TableName}的id {id}一行无法解析（{e.Message}）：{data_base.Shorten(text.Span)}");
             return null;
         }
 

@@ -18,8 +18,8 @@ internal static class ListSyntax
 
     private static List<long> ParseList1(ReadOnlySpan<char> text)
     {
-        var result = new List<long>();
         var rest = StripOuter(text);
+        var result = new List<long>(rest.Count(',') + 1);
         while (true)
         {
             var comma = rest.IndexOf(',');
@@ -66,8 +66,8 @@ internal static class ListSyntax
     /// </summary>
     private static List<List<TValue>> ParseGroups<TValue>(string text, GroupParser<TValue> parseGroup)
     {
-        var result = new List<List<TValue>>();
         var body = text.AsSpan().Trim().TrimStart('[').TrimEnd(']');
+        var result = new List<List<TValue>>(body.Count('{'));
         var malformed = false;
         var open = body.IndexOf('{');
         while (open >= 0)

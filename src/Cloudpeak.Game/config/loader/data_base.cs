@@ -71,11 +71,14 @@ public abstract class data_base
         }
     }
 
-    /// <summary>The raw text of every row object of "Config/" + name, by its "id" member.</summary>
-    public Dictionary<long, string> intConfigString(string name)
+    /// <summary>
+    /// The raw text of every row object of "Config/" + name, by its "id" member. The texts are
+    /// slices of the table's text, so indexing a large table copies nothing.
+    /// </summary>
+    public Dictionary<long, ReadOnlyMemory<char>> intConfigString(string name)
     {
         var text = LoadText(name);
-        return text == null ? new Dictionary<long, string>() : ExtractCompleteJsonObjects(text);
+        return text == null ? new Dictionary<long, ReadOnlyMemory<char>>() : ExtractObjectSlices(text);
     }
 
     /// <summary>Files one row of an eagerly loaded table.</summary>
@@ -107,23 +110,25 @@ public abstract class data_base
     /// Every complete top-level object of the text by the integer after its first <c>"id":</c>,
     /// a later object replacing an earlier one with the same id.
     /// </summary>
-    public Dictionary<long, string> ExtractCompleteJsonObjects(string text)
+    public Dictionary<long, string> ExtractCompleteJsonObjects(string text) =>
+        ExtractObjectSlices(text).ToDictionary(entry => entry.Key, entry => entry.Value.ToString());
+
+    private Dictionary<long, ReadOnlyMemory<char>> ExtractObjectSlices(string text)
     {
-        var objects = new Dictionary<long, string>();
+        var objects = new Dictionary<long, ReadOnlyMemory<char>>();
         foreach (var range in TopLevelObjects.Find(text))
         {
-            var span = text.AsSpan(range);
-            if (!TopLevelObjects.TryReadId(span, out var id))
+            var slice = text.AsMemory(range);
+            if (!TopLevelObjects.TryReadId(slice.Span, out var id))
             {
-                LogError($"配置表{TableName}有一行没有可读的\"id\"，无法索引：{Shorten(span)}");
+                LogError($"配置表{TableName}有一行没有可读的\"id\"，无法索引：{Shorten(slice.Span)}");
                 continue;
             }
 
-            var objectText = span.ToString();
-            if (!objects.TryAdd(id, objectText))
+            if (!objects.TryAdd(id, slice))
             {
                 LogError($"配置表{TableName}的id {id}重复，使用后一行");
-                objects[id] = objectText;
+                objects[id] = slice;
             }
         }
 
