@@ -58,7 +58,8 @@ internal static class Boot
         using var fonts = GameFonts.Load(choice, log.LogWarning);
         EngineResources.TextMeasurer = fonts;
 
-        var art = new Cloudpeak.Art.ArtProvider(DataFolders.CacheDirectory, log.LogWarning, Cloudpeak.Art.HeroLooks.FromTable(new EmbeddedTextResources().Load("Config/data_partnerList"), log.LogWarning));
+        var art = new Cloudpeak.Art.ArtProvider(DataFolders.CacheDirectory, log.LogWarning, Cloudpeak.Art.HeroLooks.FromTable(new EmbeddedTextResources().Load("Config/data_partnerList"), log.LogWarning),
+            new Cloudpeak.Art.ArtLettering(choice.Cjk.Path, choice.Cjk.FaceIndex, Cloudpeak.Art.ArtLettering.TitleNamesFromTable(new EmbeddedTextResources().Load("Config/data_title"), log.LogWarning)));
         EngineResources.Sprites = new KitSprites(art);
         EngineResources.Sounds = art;
         EngineResources.Figures = art;
