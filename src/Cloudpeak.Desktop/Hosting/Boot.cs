@@ -116,7 +116,7 @@ internal static class Boot
         else
         {
             // The login view opens over the boot screen's art and leads into the game; a view preview shows only its view.
-            var startManager = new StartManager { UIRoot = uiRoot, OpensLogin = options.PreviewView == null };
+            var startManager = new StartManager { UIRoot = uiRoot, OpensLogin = options.PreviewView == null && !options.PreviewAdvert };
             game.Scene.FrameDuties = startManager.Update;
             game.PauseChanged += paused =>
             {
@@ -132,6 +132,11 @@ internal static class Boot
             game.Exiting += (_, _) => store.FlushAndWait();
             startManager.Awake();
             startManager.Start();
+            if (options.PreviewAdvert)
+            {
+                RewardVideoPreview.Start();
+            }
+
             if (options.PreviewView != null && !ViewPreviews.Open(options.PreviewView))
             {
                 log.LogError($"No preview of the view '{options.PreviewView}'; known: {string.Join(", ", ViewPreviews.Names)}.");
