@@ -143,7 +143,8 @@ internal static class Boot
             }
         }
 
-        if (EngineResources.Sprites is Cloudpeak.Art.ArtProvider art)
+        // The sprite source may be wrapped (the view kit's stand-ins); the figure source is the provider itself.
+        if (EngineResources.Figures is Cloudpeak.Art.ArtProvider art)
         {
             Cloudpeak.Art.ArtLoadingScreen.Show(game.Scene.Root, art, Cloudpeak.Art.ArtNames.Prewarm);
         }
