@@ -27,14 +27,15 @@ public sealed class ArtProvider : ISpriteSource, ISoundSource, IFigureSource
     /// <param name="cacheFolder">The user's cache folder; null keeps sprites in memory only.</param>
     /// <param name="log">Where problems are reported (unknown names, damaged cache files).</param>
     /// <param name="heroLooks">Element and school by model number, from the hero table (<see cref="HeroLooks.FromTable"/>).</param>
-    public ArtProvider(string? cacheFolder, Action<string>? log = null, IReadOnlyDictionary<int, HeroLook>? heroLooks = null)
+    /// <param name="lettering">The game's font and the title names, for the lettered title plates.</param>
+    public ArtProvider(string? cacheFolder, Action<string>? log = null, IReadOnlyDictionary<int, HeroLook>? heroLooks = null, ArtLettering? lettering = null)
     {
         this.log = log ?? (_ => { });
         HeroLook Look(int model) => heroLooks != null && heroLooks.TryGetValue(model, out var look) ? look : HeroLook.Derived(model);
-        catalog = new SpriteCatalog(Look);
+        catalog = new SpriteCatalog(Look, lettering);
         figureCatalog = new FigureCatalog();
-        // Portraits follow the hero table, so the table's looks are part of the cache's key.
-        var signature = 17UL;
+        // Portraits follow the hero table and plates the font and title names, so both are part of the cache's key.
+        var signature = 17UL + (lettering?.Signature ?? 0UL);
         for (var model = 1; model <= 399; model++)
         {
             var look = Look(model);

@@ -10,8 +10,13 @@ namespace Cloudpeak.Art;
 internal sealed class SpriteCatalog
 {
     private readonly Func<int, HeroLook> looks;
+    private readonly ArtLettering? lettering;
 
-    public SpriteCatalog(Func<int, HeroLook> looks) => this.looks = looks;
+    public SpriteCatalog(Func<int, HeroLook> looks, ArtLettering? lettering = null)
+    {
+        this.looks = looks;
+        this.lettering = lettering;
+    }
 
     public Func<Sprite>? Find(string name)
     {
@@ -42,7 +47,7 @@ internal sealed class SpriteCatalog
             "Map" => rest == "ground" ? () => Landscapes.MapGround(name) : Buildings.Places.Contains(rest) ? () => Buildings.Draw(name, rest) : null,
             "UI" => UiKit.Find(name, rest),
             "Effect" => Effects.Find(name, rest),
-            "Title" => TryNumber(rest, out var title) && title is >= 1 and <= 9999 ? () => TitlePlates.Draw(name, title) : null,
+            "Title" => TryNumber(rest, out var title) && title is >= 1 and <= 9999 ? () => TitlePlates.Draw(name, title, lettering) : null,
             "BuffIcon" => rest.Length is > 0 and <= 40 && IsPlain(rest) ? () => Emblems.Buff(name, rest) : null,
             _ => null,
         };

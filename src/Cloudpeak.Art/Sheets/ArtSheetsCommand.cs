@@ -5,7 +5,8 @@ public static class ArtSheetsCommand
 {
     /// <summary>True when the arguments asked for sheets; exitCode is then the process's exit code.</summary>
     /// <param name="heroTable">The hero table's JSON, so portraits show each hero's own element and school.</param>
-    public static bool TryRun(string[] args, out int exitCode, Func<string?>? heroTable = null)
+    /// <param name="lettering">The game's font and title names, when the host can find them.</param>
+    public static bool TryRun(string[] args, out int exitCode, Func<string?>? heroTable = null, Func<ArtLettering?>? lettering = null)
     {
         exitCode = 0;
         var at = Array.IndexOf(args, "--art-sheets");
@@ -22,7 +23,7 @@ public static class ArtSheetsCommand
         }
 
         // Sheets are drawn fresh, never from a cache, so they always show the current generators.
-        var art = new ArtProvider(null, message => Console.Error.WriteLine(message), HeroLooks.FromTable(heroTable?.Invoke(), Console.Error.WriteLine));
+        var art = new ArtProvider(null, message => Console.Error.WriteLine(message), HeroLooks.FromTable(heroTable?.Invoke(), Console.Error.WriteLine), lettering?.Invoke());
         foreach (var file in ContactSheets.Write(art, args[at + 1]))
         {
             Console.WriteLine(file);

@@ -36,15 +36,15 @@ internal static class SheetFamilies
             new("Map/<place>", Buildings.Places.Select(p => new SheetCell($"Map/{p}")).ToList(), 0.8f),
         });
 
-        yield return ("ui-kit", new List<SheetRow>
-        {
-            new("UI/…", UiKit.Names.Where(n => !n.EndsWith("_bar", StringComparison.Ordinal)).Select(n => new SheetCell($"UI/{n}")).ToList()),
+        yield return ("ui-kit", (List<SheetRow>)
+        [
+            .. UiKit.Names.Where(n => !n.EndsWith("_bar", StringComparison.Ordinal)).Chunk(12).Select((chunk, i) => new SheetRow($"UI/… ({i + 1})", chunk.Select(n => new SheetCell($"UI/{n}")).ToList())),
             new("UI/title_bar, bottom_bar, res_bar", new[] { "title_bar", "bottom_bar", "res_bar" }.Select(n => new SheetCell($"UI/{n}")).ToList(), 0.5f),
             new("Title/1..12", Enumerable.Range(1, 12).Select(i => new SheetCell($"Title/{i}")).ToList()),
             new("Effect/hit-red-1_k, hit-blue-2_k, hit-gold-3_k", new[] { "hit-red-1", "hit-blue-2", "hit-gold-3" }.SelectMany(e => Enumerable.Range(0, Effects.Frames).Select(k => new SheetCell($"Effect/{e}_{k}"))).ToList(), 0.4f),
             new("Effect/hit-green-4_k, hit-earth-5_k, hit-outer-1_k", new[] { "hit-green-4", "hit-earth-5", "hit-outer-1" }.SelectMany(e => Enumerable.Range(0, Effects.Frames).Select(k => new SheetCell($"Effect/{e}_{k}"))).ToList(), 0.4f),
             new("Pet/pet_1..6, Magic/artifact_1..5", Enumerable.Range(1, 6).Select(i => new SheetCell($"Pet/pet_{i}")).Concat(Enumerable.Range(1, 5).Select(i => new SheetCell($"Magic/artifact_{i}"))).ToList(), 0.5f),
-        });
+        ]);
 
         yield return ("hero-ui", new List<SheetRow>
         {

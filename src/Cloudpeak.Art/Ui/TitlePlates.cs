@@ -5,11 +5,12 @@ namespace Cloudpeak.Art;
 
 /// <summary>
 /// Title plates "Title/&lt;id&gt;", 240 x 80: a lacquered plaque whose metal, gems and wings rise
-/// with the id, so later titles look grander. The title's name is set over it as text.
+/// with the id, so later titles look grander, and the title's name lettered in gold when the
+/// game's font and title table were given.
 /// </summary>
 internal static class TitlePlates
 {
-    public static Sprite Draw(string name, int id) => Render.Sprite(name, 240, 80, c =>
+    public static Sprite Draw(string name, int id, ArtLettering? lettering = null) => Render.Sprite(name, 240, 80, c =>
     {
         var tier = Math.Min((id - 1) / 3, 3);
         var r = ArtRandom.For("title", id);
@@ -59,5 +60,30 @@ internal static class TitlePlates
         }
 
         Ink.Twinkle(c, 196, 20, 6 + tier, SKColors.White);
+        if (lettering?.Typeface is { } face && lettering.TitleNames.TryGetValue(id, out var title))
+        {
+            Letter(c, face, title, rect, metal);
+        }
     });
+
+    private static void Letter(SKCanvas c, SKTypeface face, string title, SKRect rect, SKColor metal)
+    {
+        using var font = new SKFont(face, 30) { Edging = SKFontEdging.Antialias };
+        var width = font.MeasureText(title);
+        if (width > rect.Width - 24)
+        {
+            font.Size *= (rect.Width - 24) / width;
+            width = font.MeasureText(title);
+        }
+
+        var x = rect.MidX - (width / 2);
+        var y = rect.MidY + (font.Size * 0.36f);
+        using (var outline = new SKPaint { Color = new SKColor(0x20, 0x0C, 0x08), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4, StrokeJoin = SKStrokeJoin.Round })
+        {
+            c.DrawText(title, x, y, font, outline);
+        }
+
+        using var gold = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new SKPoint(0, y - font.Size), new SKPoint(0, y), [Palette.GoldLight, Palette.Mix(Palette.Gold, metal, 0.2f)], null, SKShaderTileMode.Clamp) };
+        c.DrawText(title, x, y, font, gold);
+    }
 }

@@ -58,7 +58,8 @@ internal static class Boot
         using var fonts = GameFonts.Load(choice, log.LogWarning);
         EngineResources.TextMeasurer = fonts;
 
-        var art = new Cloudpeak.Art.ArtProvider(DataFolders.CacheDirectory, log.LogWarning, Cloudpeak.Art.HeroLooks.FromTable(new EmbeddedTextResources().Load("Config/data_partnerList"), log.LogWarning));
+        var art = new Cloudpeak.Art.ArtProvider(DataFolders.CacheDirectory, log.LogWarning, Cloudpeak.Art.HeroLooks.FromTable(new EmbeddedTextResources().Load("Config/data_partnerList"), log.LogWarning),
+            new Cloudpeak.Art.ArtLettering(choice.Cjk.Path, choice.Cjk.FaceIndex, Cloudpeak.Art.ArtLettering.TitleNamesFromTable(new EmbeddedTextResources().Load("Config/data_title"), log.LogWarning)));
         EngineResources.Sprites = new KitSprites(art);
         EngineResources.Sounds = art;
         EngineResources.Figures = art;
@@ -115,7 +116,7 @@ internal static class Boot
         else
         {
             // The login view opens over the boot screen's art and leads into the game; a view preview shows only its view.
-            var startManager = new StartManager { UIRoot = uiRoot, OpensLogin = options.PreviewView == null };
+            var startManager = new StartManager { UIRoot = uiRoot, OpensLogin = options.PreviewView == null && !options.PreviewAdvert };
             game.Scene.FrameDuties = startManager.Update;
             var lifecycle = new SessionLifecycle(store, startManager.OnApplicationPause, log);
             game.PauseChanged += lifecycle.WindowMinimised;
@@ -124,13 +125,19 @@ internal static class Boot
             game.EscapePressed += () => GUIManager.Instance.CloseTopDialog();
             startManager.Awake();
             startManager.Start();
+            if (options.PreviewAdvert)
+            {
+                RewardVideoPreview.Start();
+            }
+
             if (options.PreviewView != null && !ViewPreviews.Open(options.PreviewView))
             {
                 log.LogError($"No preview of the view '{options.PreviewView}'; known: {string.Join(", ", ViewPreviews.Names)}.");
             }
         }
 
-        if (EngineResources.Sprites is Cloudpeak.Art.ArtProvider art)
+        // The sprite source may be wrapped (the view kit's stand-ins); the figure source is the provider itself.
+        if (EngineResources.Figures is Cloudpeak.Art.ArtProvider art)
         {
             Cloudpeak.Art.ArtLoadingScreen.Show(game.Scene.Root, art, Cloudpeak.Art.ArtNames.Prewarm);
         }

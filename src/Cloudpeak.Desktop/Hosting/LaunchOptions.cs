@@ -20,6 +20,7 @@ internal sealed class LaunchOptions
     private static readonly Dictionary<string, (string Help, Action<LaunchOptions> Apply)> Switches = new()
     {
         ["--gallery"] = ("      show every way the renderer draws instead of the game", o => o.ShowGallery = true),
+        ["--preview-advert"] = ("      play one rewarded advert as soon as it has loaded (for screenshots)", o => o.PreviewAdvert = true),
     };
 
     /// <summary>Where to save the screenshot; null runs the game normally.</summary>
@@ -35,6 +36,9 @@ internal sealed class LaunchOptions
 
     /// <summary>A view to open at start with sample content; null opens none.</summary>
     public string? PreviewView { get; private set; }
+
+    /// <summary>Plays a rewarded advert instead of opening the login view.</summary>
+    public bool PreviewAdvert { get; private set; }
 
     public bool ShowHelp { get; private set; }
 

@@ -42,14 +42,22 @@ internal sealed class RewardVideoOverlay : Behaviour
         var backdrop = root.AddChild(new Image("bg") { Color = Color.FromHex("0B1614") });
         backdrop.Stretch();
 
-        var sky = root.AddChild(new Image("sky") { Color = Color.FromHex("16302B"), RaycastTarget = false });
+        var rim = root.AddChild(new Image("rim") { Color = ViewKit.Gold.WithAlpha(0.6f), RaycastTarget = false });
+        rim.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), new Vector2(688f, 768f));
+        var sky = root.AddChild(new Image("sky") { Color = Color.FromHex("16302B"), RaycastTarget = false, ClipChildren = true });
         sky.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), new Vector2(680f, 760f));
-        for (var i = 0; i < 3; i++)
+
+        // Bands of mist drift across the frame at different speeds.
+        for (var i = 0; i < 5; i++)
         {
-            var cloud = sky.AddChild(new Image("cloud" + i) { Color = ViewKit.Mist.WithAlpha(0.18f + (i * 0.08f)), RaycastTarget = false });
-            cloud.Place(new Vector2(0.5f, 0.5f), new Vector2(-260f + (i * 90f), 220f - (i * 170f)), new Vector2(220f + (i * 60f), 46f));
-            cloud.DoMoveBy(new Vector2(420f - (i * 60f), 0f), 6f + (i * 2f)).SetEase(Ease.InOutSine);
+            var band = sky.AddChild(new Image("mist" + i) { Color = ViewKit.Mist.WithAlpha(0.08f + (i * 0.03f)), RaycastTarget = false });
+            band.Place(new Vector2(0.5f, 0.5f), new Vector2(-520f + (i * 70f), 300f - (i * 150f)), new Vector2(360f + (i * 40f), 18f + (i * 6f)));
+            band.DoMoveBy(new Vector2(900f, 0f), 10f + (i * 3f)).SetEase(Ease.InOutSine);
         }
+
+        var ground = sky.AddChild(new Image("ground") { Color = Color.FromHex("0E2622"), RaycastTarget = false });
+        ground.Place(new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(680f, 150f));
+        ground.Pivot = new Vector2(0.5f, 0f);
 
         var title = ViewKit.Label(sky, "titleTxt", "云岫仙宗 · 仙缘广告", ViewKit.TitleSize, new Vector2(0f, 60f), new Vector2(640f, 70f), color: ViewKit.Gold);
         title.Wrap = false;

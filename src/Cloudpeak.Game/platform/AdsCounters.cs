@@ -1,5 +1,5 @@
-using Cloudpeak.Game.PlatformApi;
 using Cloudpeak.Game.Activities;
+using Cloudpeak.Game.PlatformApi;
 using Cloudpeak.Game.Player;
 using Cloudpeak.Game.Shell;
 

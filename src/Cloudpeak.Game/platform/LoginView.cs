@@ -1,10 +1,10 @@
-using Cloudpeak.Game.PlatformApi;
 using System.Globalization;
 using System.Numerics;
 using System.Text;
 using System.Text.Json;
 using Cloudpeak.Engine.Controls;
 using Cloudpeak.Engine.SceneGraph;
+using Cloudpeak.Game.PlatformApi;
 using Cloudpeak.Game.Player;
 using Cloudpeak.Game.Shell;
 

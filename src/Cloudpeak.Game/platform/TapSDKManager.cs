@@ -25,6 +25,11 @@ public sealed class TapSDKManager : MySingleton<TapSDKManager>
     /// <summary>The login and compliance flow runs only while this is true.</summary>
     public bool IsEnable { get; set; } = true;
 
+    /// <summary>The game's store credentials; settings of the build, never shown.</summary>
+    public string clientId => Platform.Settings.StoreClientId;
+
+    public string clientToken => Platform.Settings.StoreClientToken;
+
     public bool hasInit { get; private set; }
 
     /// <summary>Compliance passed during this run.</summary>
@@ -67,8 +72,7 @@ public sealed class TapSDKManager : MySingleton<TapSDKManager>
             return;
         }
 
-        var settings = Platform.Settings;
-        Store.Init(settings.StoreClientId, settings.StoreClientToken, new StoreComplianceOptions(ShowSwitchAccount: false, UseAgeRange: true), ComplianceCallback);
+        Store.Init(clientId, clientToken, new StoreComplianceOptions(ShowSwitchAccount: false, UseAgeRange: true), ComplianceCallback);
         hasInit = true;
     }
 

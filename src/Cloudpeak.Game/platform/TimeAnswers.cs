@@ -1,4 +1,3 @@
-using Cloudpeak.Game.PlatformApi;
 using System.Globalization;
 using System.Text.Json;
 

@@ -88,7 +88,12 @@ public sealed class BagView : BaseView
         list = Node.Get<Node>("bg/listBg/goodsList").GetBehaviour<ScrollListAdapter>()!;
         emptyTxt = Node.Get<Text>("bg/listBg/emptyTxt");
         Node.Get<Button>("bg/closeBtn").OnClick.AddListener(CloseHandler);
-        tab.callback = _ => UpdateData();
+        tab.callback = _ =>
+        {
+            // A refresh keeps the player's place in the list; a new tab starts from its top.
+            UpdateData();
+            list.View.ScrollOffset = 0f;
+        };
     }
 
     public override void ShowSelf()

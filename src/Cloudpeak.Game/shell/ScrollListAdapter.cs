@@ -23,8 +23,9 @@ public sealed class ScrollListAdapter : Behaviour
     public int Total => Math.Max(0, total);
 
     /// <summary>
-    /// A vertical scroll list filling <paramref name="parent"/> less <paramref name="insets"/> (left,
-    /// bottom, right, top), with cells of <paramref name="cellSize"/> in <paramref name="columns"/> columns.
+    /// A scroll list filling <paramref name="parent"/> less <paramref name="insets"/> (left, bottom,
+    /// right, top), with cells of <paramref name="cellSize"/> in <paramref name="columns"/> columns
+    /// (rows, for a horizontal list).
     /// </summary>
     public static ScrollListAdapter Build(
         Node parent,
@@ -33,9 +34,10 @@ public sealed class ScrollListAdapter : Behaviour
         Vector2 cellSize,
         int columns = 1,
         Vector2? spacing = null,
-        Vector4 insets = default)
+        Vector4 insets = default,
+        bool vertical = true)
     {
-        var view = parent.AddChild(new ScrollView(name));
+        var view = parent.AddChild(new ScrollView(name, vertical));
         view.Stretch(insets.X, insets.Y, insets.Z, insets.W);
         var adapter = view.AddBehaviour<ScrollListAdapter>();
         adapter.View = view;

@@ -1,5 +1,5 @@
-using Cloudpeak.Game.PlatformApi;
 using Cloudpeak.Game.Online;
+using Cloudpeak.Game.PlatformApi;
 
 namespace Cloudpeak.Game.Shell;
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using Cloudpeak.Engine.Controls;
 using Cloudpeak.Engine.Resources;
 using Cloudpeak.Engine.SceneGraph;
@@ -12,19 +13,51 @@ public static partial class UITool
     /// <summary>The grey look of locked buttons; the renderer draws <see cref="Image.Grey"/> images with it.</summary>
     public const string garyMaterial = "Material/SpriteGrey";
 
-    private static Stopwatch? computingTime;
+    private static readonly ConditionalWeakTable<Text, StrongBox<Color>> GreyedTexts = new();
 
-    /// <summary>Greys (or restores) every image under <paramref name="node"/>, hidden ones included.</summary>
+    private static Stopwatch? computingTime;
+    private static bool forgettable;
+
+    /// <summary>
+    /// Greys (or restores) every image and label under <paramref name="node"/>, hidden ones included:
+    /// locked features look switched off.
+    /// </summary>
     public static void SetGary(Node node, bool grey)
     {
-        if (node is Image self)
+        var all = node.Descendants<Node>(includeInactive: true).Prepend(node);
+        foreach (var each in all)
         {
-            self.Grey = grey;
+            switch (each)
+            {
+                case Image image:
+                    image.Grey = grey;
+                    break;
+                case Text text:
+                    SetGary(text, grey);
+                    break;
+            }
         }
+    }
 
-        foreach (var image in node.Descendants<Image>(includeInactive: true))
+    // A label keeps its own colour aside while grey, so that ungreying gives it back exactly.
+    private static void SetGary(Text text, bool grey)
+    {
+        if (grey)
         {
-            image.Grey = grey;
+            if (!GreyedTexts.TryGetValue(text, out _))
+            {
+                EnsureForgettable();
+                GreyedTexts.Add(text, new StrongBox<Color>(text.Color));
+            }
+
+            var own = GreyedTexts.TryGetValue(text, out var box) ? box.Value : text.Color;
+            var luma = (0.3f * own.R) + (0.59f * own.G) + (0.11f * own.B);
+            text.Color = new Color(luma, luma, luma, own.A);
+        }
+        else if (GreyedTexts.TryGetValue(text, out var box))
+        {
+            text.Color = box.Value;
+            GreyedTexts.Remove(text);
         }
     }
 
@@ -50,6 +83,7 @@ public static partial class UITool
     /// <summary>Starts the debug stopwatch read by <see cref="StopComputingTime"/>.</summary>
     public static void StartComputingTime()
     {
+        EnsureForgettable();
         computingTime ??= new Stopwatch();
         computingTime.Restart();
     }
@@ -64,5 +98,21 @@ public static partial class UITool
 
         computingTime.Stop();
         Platform.Log.Log(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}: {1} ms", label, computingTime.ElapsedMilliseconds));
+    }
+
+    private static void EnsureForgettable()
+    {
+        if (forgettable)
+        {
+            return;
+        }
+
+        forgettable = true;
+        SingletonRegistry.Register(() =>
+        {
+            GreyedTexts.Clear();
+            computingTime = null;
+            forgettable = false;
+        });
     }
 }

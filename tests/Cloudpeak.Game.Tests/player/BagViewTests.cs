@@ -103,4 +103,29 @@ public class BagViewTests
         Assert.Equal(1000, Bag.goodsIds.Count);
         Assert.InRange(Bag.ElementCount, 1, 80);
     }
+
+    [Fact]
+    public void A_refresh_keeps_the_scroll_place_and_a_new_tab_starts_at_the_top()
+    {
+        // Two long tabs: plain goods and hero chips.
+        var goods = Enumerable.Range(0, 200).Select(i => FixtureTables.Goods(30000 + i, "药材" + i, color: i % 6))
+            .Concat(Enumerable.Range(0, 200).Select(i => FixtureTables.Goods(111001 + i, "碎片" + i))).ToArray();
+        var (views, _) = PlayerViews.Open(PlayerFixture.Tables().With("data_goods", goods));
+        for (var i = 0; i < 200; i++)
+        {
+            GameModel.Instance.AddGoodsToBag(30000 + i, 1);
+            GameModel.Instance.AddGoodsToBag(111001 + i, 1);
+        }
+
+        GUIManager.Instance.OpenView(BagView.ViewName);
+        var scroll = views.Find<ScrollView>("BagView/bg/listBg/goodsList");
+        scroll.ScrollOffset = 900f;
+
+        GameModel.Instance.AddGoodsToBag(30000, -1);
+        views.RunFrames(1);
+        Assert.Equal(900f, scroll.ScrollOffset);
+
+        views.Click("BagView/bg/tab/tab1");
+        Assert.Equal(0f, scroll.ScrollOffset);
+    }
 }

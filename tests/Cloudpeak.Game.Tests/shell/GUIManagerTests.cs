@@ -100,6 +100,31 @@ public class GUIManagerTests
     }
 
     [Fact]
+    public void A_view_that_reopens_itself_while_closing_comes_back_as_a_fresh_copy()
+    {
+        // A queue of announcements shows the next one as the current one closes.
+        var reopen = true;
+        Templates.Register("Panel/Queue", () =>
+        {
+            var root = ViewKit.ViewRoot("Queue");
+            root.AddBehaviour(new ReopeningView(() => reopen));
+            return root;
+        });
+        var first = Gui.OpenView("Queue")!;
+
+        Gui.CloseView("Queue");
+        reopen = false;
+
+        var second = Gui.GetView("Queue");
+        Assert.NotNull(second);
+        Assert.NotSame(first, second);
+        Assert.True(first.Node.IsDestroyed);
+        Assert.False(second!.Node.IsDestroyed);
+        Assert.Equal(20, Gui.uiOrder);
+        Assert.Equal(20, second.Node.SortingOrder);
+    }
+
+    [Fact]
     public void Closing_what_is_not_open_changes_nothing()
     {
         Gui.OpenView("A");
@@ -173,6 +198,17 @@ public class GUIManagerTests
         }
 
         Assert.False(ViewPreviews.Open("NoSuchView"));
+    }
+
+    private sealed class ReopeningView(Func<bool> reopen) : BaseView
+    {
+        public override void HideSelf()
+        {
+            if (reopen())
+            {
+                GUIManager.Instance.OpenView(viewName);
+            }
+        }
     }
 
     private sealed class RecordingView(List<string> calls) : BaseView

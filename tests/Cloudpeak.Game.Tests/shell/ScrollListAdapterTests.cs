@@ -75,4 +75,14 @@ public class ScrollListAdapterTests
         Assert.Equal("fromTemplate", list.ElementAt(0)!.Name);
         Assert.Equal("t2", ((Text)list.ElementAt(2)!).Content);
     }
+
+    [Fact]
+    public void A_horizontal_strip_runs_left_to_right()
+    {
+        var strip = ScrollListAdapter.Build(views.Root, "strip", () => new Text("cell"), new Vector2(120f, 120f), vertical: false);
+        strip.SetData(Label("h"), 30);
+        Assert.True(strip.ElementAt(1)!.WorldCenter.X > strip.ElementAt(0)!.WorldCenter.X);
+        Assert.Equal(strip.ElementAt(0)!.WorldCenter.Y, strip.ElementAt(1)!.WorldCenter.Y, 2);
+        Assert.InRange(strip.ElementCount, 7, 10);
+    }
 }

@@ -27,6 +27,25 @@ public class ViewBehaviourTests
     }
 
     [Fact]
+    public void SetGary_greys_images_and_labels_hidden_ones_too_and_gives_their_colours_back()
+    {
+        var button = views.Root.AddChild(new Button("btn"));
+        var hidden = button.AddChild(new Image("mark"));
+        hidden.SetActive(false);
+        var caption = button.AddChild(new Text("Text") { Color = ViewKit.Gold });
+
+        UITool.SetGary(button, true);
+        UITool.SetGary(button, true);
+        Assert.True(button.Grey && hidden.Grey);
+        Assert.Equal(caption.Color.R, caption.Color.G);
+        Assert.Equal(caption.Color.G, caption.Color.B);
+
+        UITool.SetGary(button, false);
+        Assert.False(button.Grey || hidden.Grey);
+        Assert.Equal(ViewKit.Gold, caption.Color);
+    }
+
+    [Fact]
     public void BaseItem_applies_the_first_call_always_and_later_only_changes()
     {
         var node = views.Root.AddChild(new Node("item"));

@@ -1,0 +1,53 @@
+using System.Globalization;
+using Cloudpeak.Desktop.Tests.Support;
+using Xunit.Abstractions;
+
+namespace Cloudpeak.Desktop.Tests.Online;
+
+/// <summary>The rewarded video overlay in the real window under Xvfb, with the embedded services behind it.</summary>
+public sealed class RewardVideoRenderTests
+{
+    private const double Scale = 800 / 1334.0;
+
+    private readonly ITestOutputHelper output;
+
+    public RewardVideoRenderTests(ITestOutputHelper output)
+    {
+        this.output = output;
+    }
+
+    private static bool IsGold((byte R, byte G, byte B) p) => p.R > 190 && p.G > 170 && p.B < 180 && p.R - p.B > 50;
+
+    private static bool IsJade((byte R, byte G, byte B) p) => p.G > 170 && p.G > p.R + 40 && p.B > 140;
+
+    [Fact]
+    public void The_video_plays_over_the_game_with_its_title_and_a_filling_bar()
+    {
+        Assert.True(GameProcess.HasXvfb(), "Render tests need xvfb-run (Debian package xvfb; ./test installs it).");
+        using var data = new TempFolder();
+        var path = Path.Combine(GameProcess.ScreenshotFolder, "reward-video.png");
+        File.Delete(path);
+
+        var result = GameProcess.Run(
+            ["--preview-advert", "--screenshot", path, "--after-frames", 900.ToString(CultureInfo.InvariantCulture)],
+            new Dictionary<string, string> { ["CLOUDPEAK_DATA_DIR"] = data.Path, ["CLOUDPEAK_VIDEO_SECONDS"] = "60" },
+            underXvfb: true,
+            TimeSpan.FromSeconds(90));
+        output.WriteLine(result.Error);
+
+        Assert.Equal(0, result.ExitCode);
+        var shot = new Screenshot(path);
+
+        // The gold title 180 units above the middle, across most of the width.
+        var titleY = (int)((667 - 180) * Scale);
+        var title = shot.Ink(0, (int)(titleY - (35 * Scale)), 450, (int)(titleY + (35 * Scale)), IsGold);
+        Assert.True(title.Count > 200, $"only {title.Count} title pixels");
+
+        // The bar 330 units below the middle: jade from its left end, not yet full.
+        var barY = (int)((667 + 330) * Scale);
+        var left = (int)((375 - 290) * Scale);
+        var right = (int)((375 + 290) * Scale);
+        Assert.True(IsJade(shot[left + 2, barY]), $"bar start {shot[left + 2, barY]}");
+        Assert.False(IsJade(shot[right - 2, barY]), $"bar end {shot[right - 2, barY]}");
+    }
+}
