@@ -8,6 +8,10 @@ namespace Cloudpeak.Art;
 /// </summary>
 internal static class Beasts
 {
+    /// <summary>A monster's hide: its own hue drawn towards the colour of its element.</summary>
+    public static SKColor MonsterColour(int model, HeroLook look) =>
+        Palette.Mix(Palette.FromHue(ArtRandom.For("monster", model).Range(0, 360), 45, 70), Palette.Element(look.Element), 0.45f);
+
     /// <summary>0 wolf, 1 ox demon, 2 serpent, 3 wraith, 4 raven, 5 skull demon.</summary>
     public static int Variant(int n) => n % 6;
 

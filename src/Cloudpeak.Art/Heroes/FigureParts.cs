@@ -50,7 +50,7 @@ internal static class FigureParts
             ? Render.Sprite(name, w * Detail, h * Detail, c =>
             {
                 c.Scale(Detail);
-                Monster(c, model, part, w, h);
+                Monster(c, model, part, w, h, look);
             })
             : Render.Sprite(name, w * Detail, h * Detail, c =>
             {
@@ -297,10 +297,11 @@ internal static class FigureParts
         Ink.Twinkle(c, x + 6, y - 8, 5, SKColors.White);
     }
 
-    private static void Monster(SKCanvas c, int model, string part, int w, int h)
+    private static void Monster(SKCanvas c, int model, string part, int w, int h, HeroLook look)
     {
         var r = ArtRandom.For("monster", model);
-        var col = Palette.FromHue(r.Range(0, 360), 45, 70);
+        r.Next();
+        var col = Beasts.MonsterColour(model, look);
         var hide = Palette.Mix(col, new SKColor(0x40, 0x38, 0x40), 0.45f);
         switch (part)
         {

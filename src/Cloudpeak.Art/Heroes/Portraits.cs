@@ -27,7 +27,7 @@ internal static class Portraits
     {
         if (IsMonster(model))
         {
-            var col = Palette.FromHue(ArtRandom.For("monster", model).Range(0, 360), 45, 70);
+            var col = Beasts.MonsterColour(model, look);
             Ink.Glow(c, 128, 130, 124, Palette.Mix(col, Palette.CinnabarDark, 0.5f), 0.8f);
             Beasts.PaintHead(c, 128, 132, 1f, model, col);
             return;

@@ -52,6 +52,8 @@ public sealed class AlertView : BaseView
         return root;
     }
 
+    public override void ShowSelf() => ViewKit.PopIn(bg);
+
     protected override void Awake()
     {
         bg = Node.Get<Image>("bg");

@@ -84,6 +84,8 @@ public sealed class DescTips : BaseView
         return root;
     }
 
+    public override void ShowSelf() => ViewKit.PopIn(bg);
+
     protected override void Awake()
     {
         bg = Node.Get<Image>("bg");

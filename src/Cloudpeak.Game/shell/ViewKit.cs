@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cloudpeak.Engine.Controls;
 using Cloudpeak.Engine.SceneGraph;
+using Cloudpeak.Engine.Tweens;
 
 namespace Cloudpeak.Game.Shell;
 
@@ -126,6 +127,14 @@ public static class ViewKit
         var button = panel.AddChild(new Button(name) { SpriteName = CloseButtonSprite });
         button.Place(new Vector2(1f, 1f), new Vector2(10f, 10f), new Vector2(72f, 72f));
         return button;
+    }
+
+    /// <summary>The small swell with which a dialog's panel appears.</summary>
+    public static void PopIn(Node panel)
+    {
+        panel.DoKill();
+        panel.Scale = new Vector2(0.92f, 0.92f);
+        panel.DoScale(1f, 0.16f).SetEase(Ease.OutBack);
     }
 
     /// <summary>The caption of a button made by this kit.</summary>

@@ -107,6 +107,16 @@ public class AlertTests
     }
 
     [Fact]
+    public void The_box_swells_into_place_and_settles_at_full_size()
+    {
+        AlertView.Show("提示");
+        var bg = views.Find<Image>("AlertView/bg");
+        Assert.True(bg.Scale.X < 1f);
+        views.RunFor(0.3f);
+        Assert.Equal(System.Numerics.Vector2.One, bg.Scale);
+    }
+
+    [Fact]
     public void A_long_message_grows_the_box_so_it_stays_above_the_buttons()
     {
         AlertView.Show(string.Concat(Enumerable.Repeat("宗门达到十级开启此功能，", 12)), () => { });
