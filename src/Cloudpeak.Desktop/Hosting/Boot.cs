@@ -118,18 +118,11 @@ internal static class Boot
             // The login view opens over the boot screen's art and leads into the game; a view preview shows only its view.
             var startManager = new StartManager { UIRoot = uiRoot, OpensLogin = options.PreviewView == null && !options.PreviewAdvert };
             game.Scene.FrameDuties = startManager.Update;
-            game.PauseChanged += paused =>
-            {
-                if (paused)
-                {
-                    store.Flush();
-                }
-
-                startManager.OnApplicationPause(paused);
-            };
-            game.FocusLost += store.Flush;
+            var lifecycle = new SessionLifecycle(store, startManager.OnApplicationPause, log);
+            game.PauseChanged += lifecycle.WindowMinimised;
+            game.FocusLost += lifecycle.FocusLost;
+            game.Exiting += (_, _) => lifecycle.Exiting();
             game.EscapePressed += () => GUIManager.Instance.CloseTopDialog();
-            game.Exiting += (_, _) => store.FlushAndWait();
             startManager.Awake();
             startManager.Start();
             if (options.PreviewAdvert)
