@@ -60,7 +60,7 @@ internal sealed class OnlinePlatform : IDisposable
 
         Settings.ResolveAddresses(services?.BaseAddress);
         http = new DesktopHttpClient(scene.Schedule);
-        store = new ServicesStorePlatform(Settings.StoreUrl.Length > 0 ? Settings.StoreUrl : "http://127.0.0.1:9", scene.Schedule, () => scene.Root, dataFolder, log);
+        store = new ServicesStorePlatform(StoreAddress(), scene.Schedule, () => scene.Root, dataFolder, log);
         return new PlatformServices
         {
             Prefs = others.Prefs,
@@ -77,6 +77,18 @@ internal sealed class OnlinePlatform : IDisposable
             Advertising = new LocalAdNetwork(scene.Schedule, () => scene.Root, Settings.VideoSeconds),
             Settings = Settings,
         };
+    }
+
+    // Without a usable address every store call fails like an unreachable server, as the store screens tell the player.
+    private string StoreAddress()
+    {
+        if (Uri.TryCreate(Settings.StoreUrl, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
+        {
+            return Settings.StoreUrl;
+        }
+
+        log.LogError("The store platform has no usable address (storeUrl or servicesUrl in the settings).");
+        return "http://127.0.0.1:9";
     }
 
     public void Dispose()
