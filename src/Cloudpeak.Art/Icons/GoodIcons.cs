@@ -433,42 +433,74 @@ internal static partial class GoodIcons
         var metal = VariedHue(n, 45, 120, ref r, 40, 80);
         IconShapes.Backlight(c, metal, 0.4f);
         IconShapes.GroundShadow(c);
+
+        // Cheek guards hang either side of the dome.
+        for (var side = -1; side <= 1; side += 2)
+        {
+            using var guard = Ink.Polygon(new(48 + (side * 22), 56), new(48 + (side * 32), 58), new(48 + (side * 30), 80), new(48 + (side * 20), 76));
+            Ink.Gem(c, guard, Palette.Darker(metal, 0.2f));
+        }
+
         using (var dome = new SKPath())
         {
-            dome.MoveTo(18, 66);
-            dome.CubicTo(18, 22, 78, 22, 78, 66);
-            dome.LineTo(72, 74);
-            dome.LineTo(24, 74);
+            dome.MoveTo(20, 62);
+            dome.CubicTo(18, 26, 78, 26, 76, 62);
             dome.Close();
             Ink.Gem(c, dome, metal);
         }
 
-        using (var brim = Ink.Fill(Palette.Darker(metal, 0.35f)))
+        // A raised ridge over the crown and a brow band with a gem.
+        using (var ridge = Ink.Stroke(Palette.Lighter(metal, 0.35f), 3))
         {
-            c.DrawRoundRect(14, 62, 68, 10, 4, 4, brim);
+            c.DrawArc(new SKRect(40, 30, 56, 64), 180, 180, false, ridge);
+            c.DrawLine(48, 30, 48, 56, ridge);
         }
 
-        // Crest: a plume, a jade crown or horns.
-        var crest = Palette.FromHue(r.Range(0, 360), 60, 85);
+        using (var band = Ink.Linear(new SKPoint(0, 56), new SKPoint(0, 66), Palette.GoldLight, Palette.GoldDark))
+        {
+            c.DrawRoundRect(16, 56, 64, 10, 4, 4, band);
+        }
+
+        IconShapes.Orb(c, 48, 61, 5, Palette.FromHue(r.Range(0, 360), 60, 90));
+
+        // The crest: a red tassel, a jade finial or a pair of horns.
         switch (n % 3)
         {
             case 0:
-                IconShapes.Leaf(c, new SKPoint(48, 30), new SKPoint(62 + r.Range(0, 10), 6), 7, Palette.Cinnabar);
+                using (var stem = Ink.Stroke(Palette.GoldDark, 3))
+                {
+                    c.DrawLine(48, 32, 48, 22, stem);
+                }
+
+                using (var tassel = Ink.Fill(Palette.Cinnabar))
+                {
+                    using var plume = new SKPath();
+                    plume.MoveTo(48, 22);
+                    plume.CubicTo(36, 18, 34, 6, 44, 4);
+                    plume.CubicTo(50, 10, 62, 8, 60, 18);
+                    plume.Close();
+                    c.DrawPath(plume, tassel);
+                }
+
                 break;
             case 1:
-                IconShapes.Orb(c, 48, 28, 8, Palette.Jade);
+                IconShapes.Orb(c, 48, 26, 7, Palette.Jade);
+                using (var spike = Ink.Fill(Palette.Gold))
+                {
+                    using var tip = Ink.Polygon(new(45, 20), new(51, 20), new(48, 8));
+                    c.DrawPath(tip, spike);
+                }
+
                 break;
             default:
                 using (var horn = Ink.Stroke(Palette.Gold, 4))
                 {
-                    c.DrawArc(new SKRect(20, 8, 44, 40), 120, 110, false, horn);
-                    c.DrawArc(new SKRect(52, 8, 76, 40), 310, 110, false, horn);
+                    c.DrawArc(new SKRect(14, 10, 40, 44), 140, 100, false, horn);
+                    c.DrawArc(new SKRect(56, 10, 82, 44), 300, 100, false, horn);
                 }
 
                 break;
         }
-
-        IconShapes.Orb(c, 48, 52, 5, crest);
     }
 
     private static void Robe(SKCanvas c, int n, ref ArtRandom r)
