@@ -7,6 +7,10 @@ internal static class GameProcess
 {
     public sealed record Result(int ExitCode, string Output, string Error);
 
+    // xvfb-run -a picks a free display by looking for lock files, which races when two start at the
+    // same moment: window runs of this test process take turns, and a lost race is tried again.
+    private static readonly SemaphoreSlim XvfbTurn = new(1, 1);
+
     public static string GameDll => Path.Combine(AppContext.BaseDirectory, "Cloudpeak.dll");
 
     /// <summary>The repository's artifacts/screenshots folder, where render tests leave what they saw.</summary>
@@ -28,6 +32,34 @@ internal static class GameProcess
 
     /// <summary>Runs the game with <paramref name="args"/>, under Xvfb when <paramref name="underXvfb"/>.</summary>
     public static Result Run(IEnumerable<string> args, IDictionary<string, string> environment, bool underXvfb, TimeSpan timeout)
+    {
+        if (!underXvfb)
+        {
+            return RunOnce(args, environment, underXvfb, timeout);
+        }
+
+        XvfbTurn.Wait();
+        try
+        {
+            var result = RunOnce(args, environment, underXvfb, timeout);
+            for (var attempt = 0; attempt < 2 && IsLostDisplayRace(result); attempt++)
+            {
+                Thread.Sleep(500);
+                result = RunOnce(args, environment, underXvfb, timeout);
+            }
+
+            return result;
+        }
+        finally
+        {
+            XvfbTurn.Release();
+        }
+    }
+
+    private static bool IsLostDisplayRace(Result result) =>
+        result.ExitCode != 0 && result.Error.Contains("Xvfb failed to start", StringComparison.Ordinal);
+
+    private static Result RunOnce(IEnumerable<string> args, IDictionary<string, string> environment, bool underXvfb, TimeSpan timeout)
     {
         var start = new ProcessStartInfo
         {
