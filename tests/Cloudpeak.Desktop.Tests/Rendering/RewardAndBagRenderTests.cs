@@ -1,5 +1,5 @@
-using System.Globalization;
 using Cloudpeak.Desktop.Tests.Support;
+using static Cloudpeak.Desktop.Tests.Support.ViewPreview;
 using Xunit.Abstractions;
 
 namespace Cloudpeak.Desktop.Tests.Rendering;
@@ -10,23 +10,12 @@ namespace Cloudpeak.Desktop.Tests.Rendering;
 /// </summary>
 public class RewardAndBagRenderTests
 {
-    // The default 450 × 800 window shows the 750 × 1334 design at 0.6 pixels a unit.
-    private const double Scale = 800 / 1334.0;
-
     private readonly ITestOutputHelper output;
 
     public RewardAndBagRenderTests(ITestOutputHelper output)
     {
         this.output = output;
     }
-
-    private static int Px(double designX) => (int)(designX * Scale);
-
-    private static int Py(double designY) => (int)((1334 - designY) * Scale);
-
-    private static bool IsMissingArt((byte R, byte G, byte B) p) => p.R > 200 && p.G < 60 && p.B > 200;
-
-    private static bool IsJade((byte R, byte G, byte B) p) => p.G > 130 && p.G > p.R + 60 && p.B > 100 && p.B < p.G;
 
     private static bool IsFrameRed((byte R, byte G, byte B) p) => p.R > 200 && p.G < 90 && p.B < 90;
 
@@ -40,22 +29,7 @@ public class RewardAndBagRenderTests
 
     private static bool IsBright((byte R, byte G, byte B) p) => p.R + p.G + p.B > 360;
 
-    private Screenshot Preview(string view)
-    {
-        Assert.True(GameProcess.HasXvfb(), "Render tests need xvfb-run (Debian package xvfb; ./test installs it).");
-        using var data = new TempFolder();
-        var path = Path.Combine(GameProcess.ScreenshotFolder, "view-" + view + ".png");
-        File.Delete(path);
-        var result = GameProcess.Run(
-            ["--preview-view", view, "--screenshot", path, "--after-frames", 20.ToString(CultureInfo.InvariantCulture)],
-            new Dictionary<string, string> { ["CLOUDPEAK_DATA_DIR"] = data.Path },
-            underXvfb: true,
-            TimeSpan.FromSeconds(90));
-        output.WriteLine(result.Error);
-        Assert.Equal(0, result.ExitCode);
-        Assert.DoesNotContain("No preview of the view", result.Error);
-        return new Screenshot(path);
-    }
+    private Screenshot Preview(string view) => ViewPreview.Capture(view, 20, output);
 
     [Fact]
     public void The_reward_popup_shows_tiles_in_their_quality_frames_and_the_counting_continue_button()

@@ -1,5 +1,5 @@
-using System.Globalization;
 using Cloudpeak.Desktop.Tests.Support;
+using static Cloudpeak.Desktop.Tests.Support.ViewPreview;
 using Xunit.Abstractions;
 
 namespace Cloudpeak.Desktop.Tests.Rendering;
@@ -10,9 +10,6 @@ namespace Cloudpeak.Desktop.Tests.Rendering;
 /// </summary>
 public class ViewRenderTests
 {
-    // The default 450 × 800 window shows the 750 × 1334 design at 0.6 pixels a unit.
-    private const double Scale = 800 / 1334.0;
-
     private readonly ITestOutputHelper output;
 
     public ViewRenderTests(ITestOutputHelper output)
@@ -20,36 +17,13 @@ public class ViewRenderTests
         this.output = output;
     }
 
-    private static int Px(double designX) => (int)(designX * Scale);
-
-    private static int Py(double designY) => (int)((1334 - designY) * Scale);
-
-    private static bool IsMissingArt((byte R, byte G, byte B) p) => p.R > 200 && p.G < 60 && p.B > 200;
-
     private static bool IsPaper((byte R, byte G, byte B) p) => p.R > 180 && p.G > 170 && p.B > 150;
-
-    private static bool IsJade((byte R, byte G, byte B) p) => p.G > 130 && p.G > p.R + 60 && p.B > 100 && p.B < p.G;
 
     private static bool IsQualityBlue((byte R, byte G, byte B) p) => p.B > 180 && p.G > 150 && p.R < 140;
 
     private static bool IsPureGreen((byte R, byte G, byte B) p) => p.G > 150 && p.R < 110 && p.B < 110 && p.G - p.R > 80;
 
-    private Screenshot Preview(string view, int frames)
-    {
-        Assert.True(GameProcess.HasXvfb(), "Render tests need xvfb-run (Debian package xvfb; ./test installs it).");
-        using var data = new TempFolder();
-        var path = Path.Combine(GameProcess.ScreenshotFolder, "view-" + view + ".png");
-        File.Delete(path);
-        var result = GameProcess.Run(
-            ["--preview-view", view, "--screenshot", path, "--after-frames", frames.ToString(CultureInfo.InvariantCulture)],
-            new Dictionary<string, string> { ["CLOUDPEAK_DATA_DIR"] = data.Path },
-            underXvfb: true,
-            TimeSpan.FromSeconds(90));
-        output.WriteLine(result.Error);
-        Assert.Equal(0, result.ExitCode);
-        Assert.DoesNotContain("No preview of the view", result.Error);
-        return new Screenshot(path);
-    }
+    private Screenshot Preview(string view, int frames) => ViewPreview.Capture(view, frames, output);
 
     [Fact]
     public void The_alert_shows_its_question_and_both_buttons_on_a_lacquer_box()
