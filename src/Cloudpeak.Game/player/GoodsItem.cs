@@ -56,10 +56,15 @@ public sealed class GoodsItem : BaseItem
             FontSize = 24f,
             Alignment = TextAnchor.LowerRight,
             Color = ViewKit.Paper,
+            // An ink rim keeps the digits readable over pale icons.
+            OutlineColor = ViewKit.Ink.WithAlpha(0.85f),
+            OutlineWidth = 2f,
             Wrap = false,
             RaycastTarget = false,
         });
-        num.Stretch(6f, 4f, 10f, 60f);
+
+        // Above the quality frame's rim, so tails of digits such as 9 do not sink into it.
+        num.Stretch(6f, 14f, 14f, 50f);
 
         var lv = root.AddChild(new Image("lvItem") { SpriteName = ViewKit.ToastSprite, Type = ImageType.Sliced, RaycastTarget = false });
         lv.Place(new Vector2(0f, 1f), new Vector2(4f, -4f), new Vector2(70f, 30f));

@@ -88,10 +88,12 @@ public sealed class ServerTimerManager : MySingleton<ServerTimerManager>
     public long GetParseDayTimeStamp(long time)
     {
         var midnight = ToLocal(time).Date;
+        var zone = Platform.DeviceClock.LocalZone;
 
         // Where daylight time skips midnight this offset is the one before the jump, which names the
-        // first moment of the day that does exist.
-        var offset = Platform.DeviceClock.LocalZone.GetUtcOffset(midnight);
+        // first moment of the day that does exist. Where the clock is set back over midnight, the
+        // day begins at the first of the two midnights: the one with the larger offset.
+        var offset = zone.IsAmbiguousTime(midnight) ? zone.GetAmbiguousTimeOffsets(midnight).Max() : zone.GetUtcOffset(midnight);
         return (new DateTimeOffset(midnight, offset).UtcTicks - DateTimeOffset.UnixEpoch.UtcTicks) / TimeSpan.TicksPerSecond;
     }
 

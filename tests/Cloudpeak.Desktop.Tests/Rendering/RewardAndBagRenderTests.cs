@@ -84,5 +84,20 @@ public class RewardAndBagRenderTests
         var list = (Left: Px(40), Right: Px(710));
         Assert.True(shot.Ink(list.Left, Py(1060), list.Right, Py(940), IsBright).Count > 1000, "the first row of goods is drawn");
         Assert.True(shot.Ink(list.Left, Py(500), list.Right, Py(120), IsBright).Count < 20, "below the goods the list is empty");
+
+        // The counts (1, 8, 15, 22, 29) stand inside their tiles: none of the count's pale ink
+        // reaches the quality frame's bottom rim, where it would vanish into the rim's colour.
+        // The first row's tiles span design y 936-1057 (the rim is their lowest 6 units), the first one
+        // from x 47, one every 134.
+        for (var i = 0; i < 5; i++)
+        {
+            var right = 47 + (i * 134) + 120;
+            var rim = shot.Ink(Px(right - 60), Py(943), Px(right - 2), Py(935), IsPaper);
+            Assert.True(rim.Count == 0, $"the count of tile {i + 1} runs {rim.Count} pixels into its frame's rim");
+        }
     }
+
+    // The count's colour; no quality frame of the sample (green, blue, purple) is this pale and neutral.
+    private static bool IsPaper((byte R, byte G, byte B) p) =>
+        Math.Min(p.R, Math.Min(p.G, p.B)) > 170 && Math.Max(p.R, Math.Max(p.G, p.B)) - Math.Min(p.R, Math.Min(p.G, p.B)) < 50;
 }

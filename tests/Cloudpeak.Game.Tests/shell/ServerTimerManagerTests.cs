@@ -159,6 +159,30 @@ public class ServerTimerManagerTests
     }
 
     [Theory]
+    [InlineData(0, 30, -4)]
+    [InlineData(0, 30, -5)]
+    [InlineData(12, 0, -5)]
+    [InlineData(23, 59, -5)]
+    public void On_the_day_the_clock_is_set_back_over_midnight_the_day_begins_at_the_first_midnight(int hour, int minute, int offsetHours)
+    {
+        // Daylight time (UTC-4) ends at 01:00 on 3 November: the clock goes back to 00:00, so that
+        // day's first hour happens twice, once at UTC-4 and again at UTC-5.
+        var start = TimeZoneInfo.TransitionTime.CreateFixedDateRule(new DateTime(1, 1, 1, 0, 0, 0), 3, 10);
+        var end = TimeZoneInfo.TransitionTime.CreateFixedDateRule(new DateTime(1, 1, 1, 1, 0, 0), 11, 3);
+        var rule = TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(
+            new DateTime(2000, 1, 1), new DateTime(2030, 12, 31), TimeSpan.FromHours(1), start, end);
+        var zone = TimeZoneInfo.CreateCustomTimeZone("Test/BackAtMidnight", TimeSpan.FromHours(-5), "Test", "Test", "Test DST", new[] { rule });
+        var platform = TestPlatform.Fresh();
+        platform.DeviceClock.LocalZone = zone;
+        var time = new DateTimeOffset(2024, 11, 3, hour, minute, 0, TimeSpan.FromHours(offsetHours)).ToUnixTimeSeconds();
+
+        var midnight = ServerTimerManager.Instance.GetParseDayTimeStamp(time);
+
+        Assert.Equal(new DateTimeOffset(2024, 11, 3, 0, 0, 0, TimeSpan.FromHours(-4)).ToUnixTimeSeconds(), midnight);
+        Assert.True(midnight <= time);
+    }
+
+    [Theory]
     [InlineData(0, 0)]
     [InlineData(1, 1)]
     [InlineData(86400, 1)]

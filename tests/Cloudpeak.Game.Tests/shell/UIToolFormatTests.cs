@@ -32,6 +32,8 @@ public class UIToolFormatTests
     [InlineData(1230000000000d, false, "1.23兆")]
     [InlineData(2000000000000d, false, "2兆")]
     [InlineData(5e15, false, "5000兆")]
+    [InlineData(1004999999000d, false, "1.01兆")] // the single-precision divisor tips these over the half
+    [InlineData(2494999990000d, false, "2.5兆")]
     public void ShowValue_reads_like_the_game_everywhere(double value, bool isPro, string expected)
     {
         Assert.Equal(expected, UITool.ShowValue(value, isPro));
