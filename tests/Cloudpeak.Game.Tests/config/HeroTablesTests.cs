@@ -216,6 +216,42 @@ public class HeroTablesTests
         Assert.Equal(40, data_partnerCarBook.Instance.list[0].score);
     }
 
+    private const string LikeStarts = """
+        [{"id": 1001, "weight": 2, "start": "[11,12]"}, {"id": 1002, "weight": 0, "start": "[21]"},
+         {"id": 1003, "weight": 3, "start": "[31]"}]
+        """;
+
+    /// <summary>
+    /// Roster 1001, 1002, 1003 and 1004 (no row), with 1001 already waiting in the affection list:
+    /// the candidates are 1002 (weight 0) and 1003 (weight 3), drawn over [0, 4].
+    /// </summary>
+    [Theory]
+    [InlineData(0.0, 1002L)]
+    [InlineData(0.3, 1003L)]
+    [InlineData(0.99, 1003L)]
+    [InlineData(1.0, 0L)]
+    public void Affection_event_goes_by_weight_to_a_hero_of_the_roster_not_already_waiting(double draw, long expected)
+    {
+        var fixture = ConfigFixture.With(("data_likeStart", LikeStarts));
+
+        fixture.Platform.Random.Script(draw);
+
+        Assert.Equal(expected, data_likeStart.Instance.getRefreshId([1001, 1002, 1003, 1004], [1001]));
+    }
+
+    [Fact]
+    public void Affection_event_is_none_when_every_hero_with_a_row_is_waiting_and_openings_are_drawn_from_the_row()
+    {
+        var fixture = ConfigFixture.With(("data_likeStart", LikeStarts));
+        var table = data_likeStart.Instance;
+
+        Assert.Equal(0L, table.getRefreshId([1001, 1003, 1004], [1003, 1001]));
+        Assert.Equal(0L, table.getRefreshId([], []));
+        fixture.Platform.Random.Script(0.9, 0.1);
+        Assert.Equal((12L, 11L), (table.getTalk(1001), table.getTalk(1001)));
+        Assert.Equal(0L, table.getTalk(1004));
+    }
+
     [Fact]
     public void A_hero_speaks_again_only_after_ten_seconds()
     {

@@ -26,6 +26,23 @@ public sealed class data_likeStart : data_base<data_likeStart>
         return cfg.start[Platform.Random.Range(0, cfg.start.Count)];
     }
 
+    /// <summary>
+    /// The hero for a new affection event: among the roster's heroes, in roster order, those with a
+    /// row and not already waiting in the affection list, one picked by weight; 0 when none is.
+    /// </summary>
+    /// <param name="roster">The hero ids of the roster, in roster order.</param>
+    /// <param name="waiting">The hero ids already in the affection list (its values).</param>
+    public long getRefreshId(IEnumerable<long> roster, IEnumerable<long> waiting)
+    {
+        var taken = waiting.ToHashSet();
+        var candidates = roster
+            .Where(id => !taken.Contains(id) && dic.ContainsKey(id))
+            .Select(id => dic[id])
+            .ToList();
+        var picked = WeightedPick.Pick(candidates, row => row.weight);
+        return picked < 0 ? 0 : candidates[picked].id;
+    }
+
     protected override void process(JsonElement row)
     {
         var cfg = ParseRow<likeStart>(row);
