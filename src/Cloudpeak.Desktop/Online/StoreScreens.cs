@@ -28,9 +28,10 @@ internal static class StoreScreens
 
     public static Node BuildLogin(Node parent)
     {
-        // The lower half of the screen, so the game's title and clock stay in view above it.
+        // The lower half of the screen, so the game's title and clock stay in view above it and the
+        // health notice at the foot below it.
         var root = Root(parent, LoginName);
-        var panel = ViewKit.Panel(root, "panel", new Vector2(640f, 560f), new Vector2(0f, -290f));
+        var panel = ViewKit.Panel(root, "panel", new Vector2(640f, 560f), new Vector2(0f, -272f));
         ViewKit.Title(panel, "TapTap 登录");
         ViewKit.Label(panel, "hintTxt", "登录后即可游戏并使用云存档；新账号名会自动注册", ViewKit.SmallSize - 2f, new Vector2(0f, 190f), new Vector2(580f, 44f), color: ViewKit.Mist);
 

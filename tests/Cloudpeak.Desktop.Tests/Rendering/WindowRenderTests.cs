@@ -66,6 +66,14 @@ public class WindowRenderTests
         Assert.True(clock.Count > 150, $"only {clock.Count} clock pixels were drawn");
         Assert.True(clock.Right - clock.Left > 200, "the clock line is too short to be a date and a time");
 
+        // The login dialog over the lower half keeps clear of the health notice at the foot: below the
+        // panel's gold rim a few rows stay empty before the notice's first line.
+        static bool IsRimGold((byte R, byte G, byte B) p) => p.R > 150 && p.G > 120 && p.B < 140 && p.R - p.B > 50;
+        static bool IsNoticeInk((byte R, byte G, byte B) p) => Math.Min(p.R, Math.Min(p.G, p.B)) > 110 && Math.Max(p.R, Math.Max(p.G, p.B)) - Math.Min(p.R, Math.Min(p.G, p.B)) < 40;
+        var rimBottom = Enumerable.Range(600, 200).Last(y => shot.Ink(60, y, 390, y + 1, IsRimGold).Count > 200);
+        var noticeTop = Enumerable.Range(rimBottom + 1, 799 - rimBottom).First(y => shot.Ink(60, y, 390, y + 1, IsNoticeInk).Count > 0);
+        Assert.True(noticeTop - rimBottom > 5, $"the notice's first line starts {noticeTop - rimBottom} px under the login panel's rim");
+
         // Nothing outside the design is drawn on: the window is as wide as the design, so no bars here,
         // and the outer corners keep the dark lacquer.
         var corner = shot[2, 2];
