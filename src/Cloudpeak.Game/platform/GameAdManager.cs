@@ -18,6 +18,7 @@ public sealed class GameAdManager : MySingleton<GameAdManager>
 
     private int callbackFlag;
     private int errorNumber;
+    private int reloadFlag;
 
     public GameAdManager()
     {
@@ -173,11 +174,22 @@ public sealed class GameAdManager : MySingleton<GameAdManager>
         isCallback = true;
     }
 
-    /// <summary>The advert was closed: drop it and load the next one.</summary>
+    /// <summary>The advert was closed: drop it; the next one is loaded in the next frame. Any thread.</summary>
     public void CloseBackRewardAd()
     {
         rewardVideoAdExample.rewardAd = null;
-        LoadRewardAd();
+
+        // The SDK may say this from its own thread, and loading is the main thread's work.
+        System.Threading.Interlocked.Exchange(ref reloadFlag, 1);
+    }
+
+    /// <summary>Starts the load that a close asked for; the main loop's hand-off calls it every frame.</summary>
+    public void LoadAfterClose()
+    {
+        if (System.Threading.Interlocked.Exchange(ref reloadFlag, 0) != 0)
+        {
+            LoadRewardAd();
+        }
     }
 
     private static float Now() => (float)Platform.Realtime.RealtimeSinceStartup;

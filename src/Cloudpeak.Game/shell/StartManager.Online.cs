@@ -73,11 +73,17 @@ public sealed partial class StartManager
         GUIManager.Instance.OpenView(LoginView.ViewName);
     }
 
-    // Frame duty: the reward of a watched advert runs here, on the main thread, a frame after the SDK said so.
+    // Frame duty: the reward of a watched advert, and the load after a close, run here on the main thread, a frame after the SDK said so.
     private static void HandOffAdvertReward()
     {
         var ads = GameAdManager.Peek;
-        if (ads == null || !ads.TakeCallback())
+        if (ads == null)
+        {
+            return;
+        }
+
+        ads.LoadAfterClose();
+        if (!ads.TakeCallback())
         {
             return;
         }

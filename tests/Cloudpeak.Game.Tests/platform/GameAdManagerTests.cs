@@ -153,11 +153,33 @@ public sealed class GameAdManagerTests
         views.Start.PlayAwardAds(() => { });
         var loadsBeforeClose = views.Platform.Advertising.Loads.Count;
         ad.Listener!.OnClose();
+        views.RunFrames(1);
 
         Assert.Same(ad, Assert.Single(views.Platform.Advertising.Shown));
         Assert.Equal(new Cloudpeak.Game.PlatformApi.AdPlayAgainReward("金币", "3个"), ad.PlayAgain!(3));
         Assert.Equal(0, GameAdManager.Instance.rewardErrorNumber);
         Assert.Null(GameAdManager.Instance.rewardVideoAdExample.rewardAd);
+        Assert.Equal(loadsBeforeClose + 1, views.Platform.Advertising.Loads.Count);
+    }
+
+    [Fact]
+    public void A_close_notice_from_the_sdk_thread_drops_the_video_and_the_next_load_starts_on_the_main_thread()
+    {
+        var views = Booted();
+        GameAdManager.Instance.LoadRewardAd();
+        var ad = views.Platform.Advertising.DeliverLoad();
+        views.Start.PlayAwardAds(() => { });
+        var loadsBeforeClose = views.Platform.Advertising.Loads.Count;
+
+        var sdk = new System.Threading.Thread(() => ad.Listener!.OnClose());
+        sdk.Start();
+        sdk.Join();
+        var dropped = GameAdManager.Instance.rewardVideoAdExample.rewardAd == null;
+        var loadsOnTheSdkThread = views.Platform.Advertising.Loads.Count - loadsBeforeClose;
+        views.RunFrames(2);
+
+        Assert.True(dropped);
+        Assert.Equal(0, loadsOnTheSdkThread);
         Assert.Equal(loadsBeforeClose + 1, views.Platform.Advertising.Loads.Count);
     }
 
