@@ -122,7 +122,7 @@ internal static class Boot
             game.PauseChanged += lifecycle.WindowMinimised;
             game.FocusLost += lifecycle.FocusLost;
             game.Exiting += (_, _) => lifecycle.Exiting();
-            game.EscapePressed += () => GUIManager.Instance.CloseTopDialog();
+            game.EscapePressed += () => PlatformScreens.Escape(game.Scene.Root);
             startManager.Awake();
             startManager.Start();
             if (options.PreviewAdvert)
