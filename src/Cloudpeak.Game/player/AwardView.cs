@@ -27,6 +27,8 @@ public sealed class AwardView : BaseView
     private const float PanelChrome = 320f;
     private const float ButtonX = 150f;
     private const float NameHeight = 38f;
+    private const float NameFontSize = 22f;
+    private const float MinNameFontSize = 16f;
 
     public readonly List<GoodsItem> dropList = new();
 
@@ -128,7 +130,7 @@ public sealed class AwardView : BaseView
             {
                 var tile = TileAt(shown);
                 tile.SetData(pair[0], pair[1], 0);
-                tile.Node.Get<Text>("awardName").Content = tile.cfg == null ? string.Empty : UITool.GetGoodsName(tile.cfg, true);
+                FitName(tile.Node.Get<Text>("awardName"), tile.cfg == null ? string.Empty : UITool.GetGoodsName(tile.cfg, true));
                 shown++;
             }
         }
@@ -172,7 +174,7 @@ public sealed class AwardView : BaseView
             // Rewards are read at a glance, so each tile carries its name underneath.
             var name = node.AddChild(new Text("awardName")
             {
-                FontSize = 22f,
+                FontSize = NameFontSize,
                 Alignment = TextAnchor.MiddleCenter,
                 Color = ViewKit.Paper,
                 Wrap = false,
@@ -185,6 +187,17 @@ public sealed class AwardView : BaseView
         var item = dropList[index];
         item.SetIsPop(true);
         return item;
+    }
+
+    // Long names (自选箱 and the like) shrink to their cell rather than run into the next tile's name.
+    private static void FitName(Text name, string content)
+    {
+        name.Content = content;
+        name.FontSize = NameFontSize;
+        while (name.PreferredWidth > name.SizeDelta.X && name.FontSize > MinNameFontSize)
+        {
+            name.FontSize -= 1f;
+        }
     }
 
     // The panel grows with the rows up to a limit, then the list scrolls.

@@ -1,3 +1,4 @@
+using Cloudpeak.Engine.Controls;
 using Cloudpeak.Game.Config;
 using Cloudpeak.Game.Player;
 using Cloudpeak.Game.Shell;
@@ -43,5 +44,23 @@ public class ShippedBagTests
         Assert.NotEmpty(result);
         Assert.All(result.Keys, id => Assert.NotNull(data_goods.Instance.getCfg(id)));
         Assert.Empty(views.Platform.Log.Errors);
+    }
+
+    [Fact]
+    public void Every_shipped_goods_name_fits_under_its_reward_tile()
+    {
+        var views = ViewHost.Fresh();
+        GameModel.Instance.InitData();
+        var list = data_goods.Instance.rows.Ids.Order().Select(id => (IReadOnlyList<long>)new[] { id, 1L }).ToList();
+
+        var popup = GUIManager.Instance.OpenView<AwardView>(AwardView.ViewName)!;
+        popup.ShowWithoutGranting(list, AwardView.DefaultTitle, null);
+        views.RunFrames(1);
+
+        // A name wider than its cell runs into the neighbouring tile's name.
+        var names = popup.dropList.Where(tile => tile.isPop).Select(tile => tile.Node.Get<Text>("awardName")).ToList();
+        Assert.NotEmpty(names);
+        var tooWide = names.Where(name => name.PreferredWidth > name.SizeDelta.X).Select(name => name.Content).ToList();
+        Assert.True(tooWide.Count == 0, "names wider than their cell: " + string.Join(", ", tooWide));
     }
 }
