@@ -28,9 +28,12 @@ public sealed class RewardVideoRenderTests
         var path = Path.Combine(GameProcess.ScreenshotFolder, "reward-video.png");
         File.Delete(path);
 
+        // A screenshot run draws frames as fast as it can and the video loads in real time, so the
+        // frames must outlast the load by a few seconds on a fast machine, and the longest video
+        // must outlast them on a slow one.
         var result = GameProcess.Run(
-            ["--preview-advert", "--screenshot", path, "--after-frames", 900.ToString(CultureInfo.InvariantCulture)],
-            new Dictionary<string, string> { ["CLOUDPEAK_DATA_DIR"] = data.Path, ["CLOUDPEAK_VIDEO_SECONDS"] = "60" },
+            ["--preview-advert", "--screenshot", path, "--after-frames", 3000.ToString(CultureInfo.InvariantCulture)],
+            new Dictionary<string, string> { ["CLOUDPEAK_DATA_DIR"] = data.Path, ["CLOUDPEAK_VIDEO_SECONDS"] = "120" },
             underXvfb: true,
             TimeSpan.FromSeconds(90));
         output.WriteLine(result.Error);
