@@ -51,14 +51,15 @@ internal static class StoreScreens
 
     public static Node BuildCompliance(Node parent)
     {
+        // As the login: clear of the health notice at the foot.
         var root = Root(parent, ComplianceName);
-        var panel = ViewKit.Panel(root, "panel", new Vector2(640f, 720f), new Vector2(0f, -250f));
+        var panel = ViewKit.Panel(root, "panel", new Vector2(640f, 660f), new Vector2(0f, -230f));
         ViewKit.Title(panel, "健康游戏提示");
-        var ask = ViewKit.Label(panel, "askTxt", "根据国家防沉迷规定，请如实选择您的年龄段：", ViewKit.SmallSize, new Vector2(0f, 265f), new Vector2(580f, 70f));
+        var ask = ViewKit.Label(panel, "askTxt", "根据国家防沉迷规定，请如实选择您的年龄段：", ViewKit.SmallSize, new Vector2(0f, 250f), new Vector2(580f, 70f));
         ask.Wrap = true;
 
         var ranges = panel.AddChild(new Node("ranges"));
-        ranges.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(560f, 380f));
+        ranges.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(560f, 380f));
         for (var i = 0; i < AgeRanges.Length; i++)
         {
             var (range, caption) = AgeRanges[i];
@@ -66,12 +67,12 @@ internal static class StoreScreens
             button.AnchoredPosition = new Vector2(0f, 135f - (i * 90f));
         }
 
-        var message = ViewKit.Label(panel, "messageTxt", string.Empty, ViewKit.BodySize, new Vector2(0f, 40f), new Vector2(560f, 300f));
+        var message = ViewKit.Label(panel, "messageTxt", string.Empty, ViewKit.BodySize, new Vector2(0f, 20f), new Vector2(560f, 300f));
         message.Wrap = true;
         message.SetActive(false);
 
-        ViewKit.LacquerButton(panel, "exitBtn", "退出登录", new Vector2(0f, -270f), new Vector2(260f, 80f));
-        var ok = ViewKit.JadeButton(panel, "okBtn", "知道了", new Vector2(0f, -270f), new Vector2(260f, 80f));
+        ViewKit.LacquerButton(panel, "exitBtn", "退出登录", new Vector2(0f, -255f), new Vector2(260f, 80f));
+        var ok = ViewKit.JadeButton(panel, "okBtn", "知道了", new Vector2(0f, -255f), new Vector2(260f, 80f));
         ok.SetActive(false);
         ViewKit.CloseButton(panel);
         return root;

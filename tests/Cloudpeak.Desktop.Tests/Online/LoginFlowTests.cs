@@ -22,6 +22,15 @@ public sealed class LoginFlowTests
         rig.Host.Click("StoreLoginDialog/panel/loginBtn");
     }
 
+    // The platform's screens cover the login view's lower half but leave its health notice readable.
+    private static void AssertClearOfTheNotice(OnlineRig rig, string panelPath)
+    {
+        var notice = rig.Host.Find<Text>("LoginView/noticeTxt");
+        Assert.True(notice.Layout.Lines.Count * notice.Layout.LineHeight <= notice.SizeDelta.Y, $"the notice ({notice.Layout.Lines.Count} lines of {notice.Layout.LineHeight}) overflows its box");
+        var panel = rig.Host.Root.FindAnywhere(panelPath)!;
+        Assert.True(panel.WorldBounds.Y >= notice.WorldBounds.YMax, $"{panelPath} reaches down to {panel.WorldBounds.Y}, over the notice's top at {notice.WorldBounds.YMax}");
+    }
+
     [Fact]
     public async Task A_new_player_gets_the_time_signs_in_passes_the_age_check_and_enters_and_next_time_goes_straight_in()
     {
@@ -34,9 +43,11 @@ public sealed class LoginFlowTests
             Assert.InRange(ServerTimerManager.Instance.serverTime, before - 1, DateTimeOffset.UtcNow.ToUnixTimeSeconds() + 1);
             Assert.True(rig.Shown("LoginView/btn"));
 
+            AssertClearOfTheNotice(rig, "StoreLoginDialog/panel");
             SignIn(rig, "青云子");
             rig.RunUntil(() => rig.Shown("StoreComplianceDialog/panel/ranges/age4"), "the age screen");
             Assert.False(rig.Shown("StoreLoginDialog"));
+            AssertClearOfTheNotice(rig, "StoreComplianceDialog/panel");
             rig.Host.Click("StoreComplianceDialog/panel/ranges/age4");
             rig.RunUntil(() => !rig.Shown("StoreComplianceDialog"), "the age screen to close");
 
