@@ -63,6 +63,23 @@ public sealed class PlayAwardAdsTests
     }
 
     [Fact]
+    public void A_build_without_an_advert_free_pair_waives_nothing_while_its_own_ids_are_still_unknown()
+    {
+        var views = WithAdsToday(0);
+        views.Platform.Settings.AdAppId = string.Empty;
+        views.Platform.Settings.AdSlotId = string.Empty;
+        views.Platform.Settings.AdFreeAppId = string.Empty;
+        views.Platform.Settings.AdFreeSlotId = string.Empty;
+        var paid = 0;
+
+        views.Start.PlayAwardAds(() => paid++);
+
+        Assert.Equal(0, paid);
+        Assert.Equal(0, AdsCounters.Today());
+        Assert.NotNull(GameAdManager.Instance.awardAdsCallback);
+    }
+
+    [Fact]
     public void Only_one_free_advert_tip_is_shown_in_a_run_whichever_waiver_gave_it()
     {
         var views = WithAdsToday(31);
