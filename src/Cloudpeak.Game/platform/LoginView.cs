@@ -187,7 +187,8 @@ public sealed class LoginView : BaseView
             return;
         }
 
-        if (!TimeAnswers.TryReadGame(result.Body, out var code, out var millis, out var readable) && !readable)
+        var stamped = TimeAnswers.TryReadGame(result.Body, out var code, out var millis, out var readable);
+        if (!stamped && !readable)
         {
             Platform.Log.LogError("游戏时间服务的应答无法解析: " + (result.Error ?? "HTTP " + result.Status));
             if (!Platform.Device.IsNetworkReachable)
@@ -198,7 +199,7 @@ public sealed class LoginView : BaseView
             return;
         }
 
-        if (code != "0000" || millis <= 0 || HasServerTime)
+        if (!stamped || code != "0000" || HasServerTime)
         {
             return;
         }

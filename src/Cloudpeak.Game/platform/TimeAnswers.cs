@@ -8,7 +8,7 @@ public static class TimeAnswers
 {
     /// <summary>
     /// The public stamp: {"data": {"t": "&lt;Unix milliseconds&gt;"}}. <paramref name="readable"/> is false when
-    /// the text is not JSON of that shape; the result is false too when "t" is not a positive whole number.
+    /// the text is not JSON of that shape; the result is false too when "t" is not a whole number of at least one second.
     /// </summary>
     public static bool TryReadPublic(string body, out long millis, out bool readable)
     {
@@ -65,7 +65,8 @@ public static class TimeAnswers
         }
     }
 
-    // A stamp may come as a JSON number or as a decimal string; zero and negative stamps are no time at all.
+    // A stamp may come as a JSON number or as a decimal string. One under a second is no time at all:
+    // it would set the clock to 0, which means "no server time" and would ask again at once.
     private static bool TryStamp(JsonElement element, out long millis)
     {
         millis = 0;
@@ -75,6 +76,6 @@ public static class TimeAnswers
             JsonValueKind.String => long.TryParse(element.GetString(), NumberStyles.None, CultureInfo.InvariantCulture, out millis),
             _ => false,
         };
-        return parsed && millis > 0;
+        return parsed && millis >= 1000;
     }
 }

@@ -55,6 +55,7 @@ public sealed class LoginViewTests
     [InlineData("""{"data":{"t":"soon"}}""", false)]
     [InlineData("""{"data":{"t":"-1709604000000"}}""", false)]
     [InlineData("""{"data":{"t":""}}""", false)]
+    [InlineData("""{"data":{"t":"999"}}""", false)]
     public void An_unusable_public_answer_turns_to_the_game_time_server_at_once(string body, bool logged)
     {
         var (views, _) = Open();
@@ -103,6 +104,7 @@ public sealed class LoginViewTests
     [InlineData("""{"code":"0000","timeStamp":"1709604000999"}""", 1709604000)]
     [InlineData("""{"code":"0000","timeStamp":0}""", 0)]
     [InlineData("""{"code":"0000","timeStamp":-5000}""", 0)]
+    [InlineData("""{"code":"0000","timeStamp":999}""", 0)]
     [InlineData("""{"code":"0000","timeStamp":"later"}""", 0)]
     [InlineData("""{"code":"0000"}""", 0)]
     [InlineData("""{"code":"1002","timeStamp":1709604000999}""", 0)]
@@ -115,6 +117,7 @@ public sealed class LoginViewTests
         views.Platform.Http.Next(GamePath).Answer(body);
 
         Assert.Equal(seconds, ServerTimerManager.Instance.serverTime);
+        Assert.Equal(seconds != 0, ButtonShown(views));
         Assert.Empty(views.Platform.Log.Errors);
         Assert.False(GUIManager.Instance.IsOpen("AlertView"));
     }
