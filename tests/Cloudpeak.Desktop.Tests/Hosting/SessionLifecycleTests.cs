@@ -1,39 +1,17 @@
 using Cloudpeak.Desktop.Hosting;
 using Cloudpeak.Desktop.Platform;
+using Cloudpeak.Desktop.Tests.Support;
 using Cloudpeak.Game.PlatformApi;
 
 namespace Cloudpeak.Desktop.Tests.Hosting;
 
 public class SessionLifecycleTests
 {
-    private sealed class RecordingStore(List<string> events) : IPreferenceStore
-    {
-        public string GetString(string key, string defaultValue) => defaultValue;
-
-        public void SetString(string key, string value)
-        {
-        }
-
-        public void DeleteKey(string key)
-        {
-        }
-
-        public void DeleteAll()
-        {
-        }
-
-        public bool HasKey(string key) => false;
-
-        public void Flush() => events.Add("flush");
-
-        public void FlushAndWait() => events.Add("flush and wait");
-    }
-
     [Fact]
     public void MinimiseFlushesBeforeTheGameHearsThePauseAndRestoreOnlyResumes()
     {
         var events = new List<string>();
-        var lifecycle = new SessionLifecycle(new RecordingStore(events), paused => events.Add($"pause {paused}"), new EngineLog(TextWriter.Null));
+        var lifecycle = new SessionLifecycle(new FlushRecordingStore(events), paused => events.Add($"pause {paused}"), new EngineLog(TextWriter.Null));
 
         lifecycle.WindowMinimised(true);
         lifecycle.WindowMinimised(false);
@@ -50,7 +28,7 @@ public class SessionLifecycleTests
         var log = new EngineLog(TextWriter.Null);
         var heard = new List<LogMessage>();
         log.MessageReceived += heard.Add;
-        var lifecycle = new SessionLifecycle(new RecordingStore(events), _ => throw new InvalidOperationException("offline view broke"), log);
+        var lifecycle = new SessionLifecycle(new FlushRecordingStore(events), _ => throw new InvalidOperationException("offline view broke"), log);
 
         lifecycle.WindowMinimised(true);
 

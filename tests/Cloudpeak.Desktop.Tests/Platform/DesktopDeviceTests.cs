@@ -1,36 +1,12 @@
 using Cloudpeak.Desktop.Platform;
 using Cloudpeak.Desktop.Tests.Support;
-using Cloudpeak.Game.PlatformApi;
 
 namespace Cloudpeak.Desktop.Tests.Platform;
 
 public class DesktopDeviceTests
 {
-    private sealed class RecordingStore(List<string> events) : IPreferenceStore
-    {
-        public string GetString(string key, string defaultValue) => defaultValue;
-
-        public void SetString(string key, string value)
-        {
-        }
-
-        public void DeleteKey(string key)
-        {
-        }
-
-        public void DeleteAll()
-        {
-        }
-
-        public bool HasKey(string key) => false;
-
-        public void Flush() => events.Add("flush");
-
-        public void FlushAndWait() => events.Add("flush and wait");
-    }
-
     private static DesktopDevice DeviceIn(string folder, List<string> events) =>
-        new(folder, new EngineLog(TextWriter.Null), () => new RecordingStore(events), () => events.Add("exit"), () => 450);
+        new(folder, new EngineLog(TextWriter.Null), () => new FlushRecordingStore(events), () => events.Add("exit"), () => 450);
 
     [Fact]
     public void QuitMakesTheSaveDurableBeforeTheWindowCloses()
