@@ -61,8 +61,17 @@ public sealed class PartnerRecordTests
             "data_partnerList",
             new
             {
-                id = Swordsman, model = 1, name = "林小凡", type = 3, setEntryList = "[101]", numEntryList = "[{5,1}]",
-                randomEntryList = "[{101,10},{102,10}]", fetterId = 1, proRate = "[]", monRate = "[]", talk = "[]",
+                id = Swordsman,
+                model = 1,
+                name = "林小凡",
+                type = 3,
+                setEntryList = "[101]",
+                numEntryList = "[{5,1}]",
+                randomEntryList = "[{101,10},{102,10}]",
+                fetterId = 1,
+                proRate = "[]",
+                monRate = "[]",
+                talk = "[]",
             });
         Loaded(tables);
         var vo = PartnerVo.GetVo(Swordsman);

@@ -207,7 +207,21 @@ public sealed class PartnerWorkTests
             "data_partnerStar",
             new
             {
-                id = 10011, index = 1, typeId = Swordsman, star = 1, color = 1, need_num = 1, atts = "[]", proAdd = 0, bookScore = 10,
-                skill1 = 0, skill2 = 0, talent = "[1000,500,800,300,1200]", luckBox, luck = 500, quality, energy = 300,
+                id = 10011,
+                index = 1,
+                typeId = Swordsman,
+                star = 1,
+                color = 1,
+                need_num = 1,
+                atts = "[]",
+                proAdd = 0,
+                bookScore = 10,
+                skill1 = 0,
+                skill2 = 0,
+                talent = "[1000,500,800,300,1200]",
+                luckBox,
+                luck = 500,
+                quality,
+                energy = 300,
             });
 }
