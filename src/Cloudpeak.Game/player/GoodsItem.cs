@@ -104,14 +104,27 @@ public sealed class GoodsItem : BaseItem
     /// <summary>Shows goods id with count (a count below 1 shows none) for the given place.</summary>
     public void SetData(long goodId, long count, int location)
     {
-        id = goodId;
-        num = count;
-        locationType = location;
-        cfg = data_goods.Instance.getCfg(goodId);
-        if (cfg == null)
+        var row = data_goods.Instance.getCfg(goodId);
+        if (row == null)
         {
+            id = goodId;
+            num = count;
+            locationType = location;
+            cfg = null;
             return;
         }
+
+        SetData(row, count, location);
+    }
+
+    /// <summary>The same for a goods row already in hand.</summary>
+    public void SetData(GoodsCfg row, long count, int location)
+    {
+        id = row.id;
+        num = count;
+        locationType = location;
+        cfg = row;
+        var goodId = row.id;
 
         icon.SpriteName = "GoodIcon/" + cfg.icon;
         icon.Rotation = 0f;
