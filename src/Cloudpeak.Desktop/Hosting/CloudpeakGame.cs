@@ -86,6 +86,9 @@ internal sealed class CloudpeakGame : Microsoft.Xna.Framework.Game
     /// <summary>Raised when the window loses focus.</summary>
     public event Action? FocusLost;
 
+    /// <summary>Stop signals that quit the game at the next frame; boot installs them.</summary>
+    public StopSignals? StopSignals { get; set; }
+
     public int WindowWidth => GraphicsDevice?.PresentationParameters.BackBufferWidth ?? DefaultWidth;
 
     protected override void Initialize()
@@ -111,6 +114,14 @@ internal sealed class CloudpeakGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
+        if (StopSignals?.Received is { } signal)
+        {
+            log.Log($"{signal} received: quitting.");
+            StopSignals = null;
+            Exit();
+            return;
+        }
+
         var now = frameClock.Elapsed;
         var delta = (float)(now - lastFrame).TotalSeconds;
         lastFrame = now;
