@@ -89,6 +89,9 @@ internal sealed class CloudpeakGame : Microsoft.Xna.Framework.Game
     /// <summary>Stop signals that quit the game at the next frame; boot installs them.</summary>
     public StopSignals? StopSignals { get; set; }
 
+    /// <summary>Times the frames of a --bench-frames run and ends it; null in normal play.</summary>
+    public FrameMeter? Meter { get; set; }
+
     public int WindowWidth => GraphicsDevice?.PresentationParameters.BackBufferWidth ?? DefaultWidth;
 
     protected override void Initialize()
@@ -122,6 +125,7 @@ internal sealed class CloudpeakGame : Microsoft.Xna.Framework.Game
             return;
         }
 
+        Meter?.UpdateStarting();
         var now = frameClock.Elapsed;
         var delta = (float)(now - lastFrame).TotalSeconds;
         lastFrame = now;
@@ -165,6 +169,25 @@ internal sealed class CloudpeakGame : Microsoft.Xna.Framework.Game
         if (options.ScreenshotPath != null && framesDrawn >= options.ScreenshotAfterFrames)
         {
             SaveScreenshot(options.ScreenshotPath);
+            Exit();
+        }
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (Meter is not { } meter)
+        {
+            return;
+        }
+
+        meter.Presented();
+        if (meter.Done)
+        {
+            var report = meter.Report();
+            Console.WriteLine(report);
+            log.Log("Frame meter: " + report);
+            Meter = null;
             Exit();
         }
     }
