@@ -33,6 +33,9 @@ public sealed class ViewHost
 
     public static ViewHost Fresh() => new(TestPlatform.Fresh());
 
+    /// <summary>A headless screen over <paramref name="platform"/>, such as one that has just restarted.</summary>
+    public static ViewHost On(TestPlatform platform) => new(platform);
+
     public void RunFrames(int count) => Host.RunFrames(count);
 
     public void RunFor(float seconds) => Host.RunFor(seconds);
