@@ -33,8 +33,8 @@ public sealed class ViewHost
 
     public static ViewHost Fresh() => new(TestPlatform.Fresh());
 
-    /// <summary>A headless screen over <paramref name="platform"/>, such as one that has just restarted.</summary>
-    public static ViewHost On(TestPlatform platform) => new(platform);
+    /// <summary>A new "process" with a new screen over what <paramref name="platform"/> committed.</summary>
+    public static ViewHost Restart(TestPlatform platform) => new(platform.Restart());
 
     public void RunFrames(int count) => Host.RunFrames(count);
 

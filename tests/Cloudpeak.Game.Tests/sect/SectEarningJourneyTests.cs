@@ -43,9 +43,9 @@ public sealed class SectEarningJourneyTests
         GamePrefs.SetLong("showStory", 1);
         GamePrefs.Save();
 
-        var back = views.Platform.Restart().UseTextResources(Tables(Miner));
-        back.DeviceClock.UtcNow = DateTimeOffset.FromUnixTimeSeconds(leftAt + (3 * 3600));
-        var again = Play(ViewHost.On(back));
+        var again = Play(ViewHost.Restart(views.Platform));
+        again.Platform.UseTextResources(Tables(Miner));
+        again.Platform.DeviceClock.UtcNow = DateTimeOffset.FromUnixTimeSeconds(leftAt + (3 * 3600));
         GameModel.Instance.InitData();
         again.Start.EnterGame();
         again.RunFrames(1);

@@ -8,29 +8,44 @@ public static class ViewPreviews
     /// <summary>Every view that can be previewed.</summary>
     public static IReadOnlyCollection<string> Names => Find().Keys;
 
-    /// <summary>Opens the preview of <paramref name="viewName"/>; false when it has none.</summary>
-    public static bool Open(string viewName)
+    /// <summary>
+    /// Opens the preview of <paramref name="viewName"/>; false when it has none. A heavy preview is
+    /// the one the frame meter times: lists at the length a long-played save reaches, and nothing
+    /// that closes the view by itself.
+    /// </summary>
+    public static bool Open(string viewName, bool heavy = false)
     {
         if (!Find().TryGetValue(viewName, out var open))
         {
             return false;
         }
 
-        open();
+        open(heavy);
         return true;
     }
 
-    private static Dictionary<string, Action> Find()
+    private static Dictionary<string, Action<bool>> Find()
     {
-        var found = new Dictionary<string, Action>();
+        var found = new Dictionary<string, Action<bool>>();
         foreach (var type in typeof(ViewPreviews).Assembly.GetTypes())
         {
             foreach (var method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
             {
                 var mark = method.GetCustomAttribute<PreviewAttribute>();
-                if (mark != null && method.GetParameters().Length == 0)
+                if (mark == null)
                 {
-                    found[mark.ViewName] = method.CreateDelegate<Action>();
+                    continue;
+                }
+
+                var parameters = method.GetParameters();
+                if (parameters.Length == 0)
+                {
+                    var open = method.CreateDelegate<Action>();
+                    found[mark.ViewName] = _ => open();
+                }
+                else if (parameters.Length == 1 && parameters[0].ParameterType == typeof(bool))
+                {
+                    found[mark.ViewName] = method.CreateDelegate<Action<bool>>();
                 }
             }
         }
