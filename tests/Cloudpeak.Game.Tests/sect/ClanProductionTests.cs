@@ -132,7 +132,7 @@ public sealed class ClanProductionTests
     [Fact]
     public void Collecting_the_temporary_bag_grants_it_through_the_reward_popup_and_empties_it()
     {
-        Views();
+        OnScreen();
         Clan.AddGoodsToTempBag(ClanType.Ware, BoxA, 2);
         Clan.AddGoodsToTempBag(ClanType.Ware, BoxA, 1);
         Clan.AddGoodsToTempBag(ClanType.Ware, BoxB, 0);
@@ -150,7 +150,7 @@ public sealed class ClanProductionTests
     [Fact]
     public void A_speed_up_pays_its_minutes_at_the_doubled_rate_and_brings_their_drop_periods()
     {
-        var views = Views(new Hero(1001, 2500, LuckBox: SureBox(BoxA)));
+        var views = OnScreen(new Hero(1001, 2500, LuckBox: SureBox(BoxA)));
         Clan.AddPartner(ClanType.Stone, 1001);
         GameModel.Instance.AddBuffTime();
 

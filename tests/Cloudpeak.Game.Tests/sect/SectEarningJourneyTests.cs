@@ -28,7 +28,7 @@ public sealed class SectEarningJourneyTests
     [Fact]
     public void The_mine_earns_while_the_game_runs_and_the_report_pays_the_hours_away()
     {
-        var views = Play(Views(Miner));
+        var views = Play(OnScreen(Miner));
         Assert.True(ClanModel.Instance.AddPartner(ClanType.Stone, Miner.Id));
         views.Start.EnterGame();
 

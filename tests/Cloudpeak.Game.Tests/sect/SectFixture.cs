@@ -65,7 +65,7 @@ public static class SectFixture
     }
 
     /// <summary>The same over a headless screen with the frame duties running.</summary>
-    public static ViewHost Views(params Hero[] heroes)
+    public static ViewHost OnScreen(params Hero[] heroes)
     {
         var views = ViewHost.Fresh();
         views.Platform.UseTextResources(Tables(heroes));

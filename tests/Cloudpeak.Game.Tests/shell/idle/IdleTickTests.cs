@@ -16,7 +16,7 @@ public sealed class IdleTickTests
     [InlineData(3500, 4)]
     public void Each_second_pays_the_rate_rounded_half_to_even(long talent, long perTick)
     {
-        var views = Views(new Hero(1001, talent, talent, talent));
+        var views = OnScreen(new Hero(1001, talent, talent, talent));
         ClanModel.Instance.AddPartner(ClanType.Stone, 1001);
         views.Host.FrameSeconds = 0.25f;
         views.Start.EnterGame();
@@ -34,7 +34,7 @@ public sealed class IdleTickTests
     [InlineData(1250, true, 2)]
     public void The_double_buff_doubles_the_rate_before_it_is_rounded(long talent, bool buff, long perTick)
     {
-        var views = Views(new Hero(1001, talent));
+        var views = OnScreen(new Hero(1001, talent));
         ClanModel.Instance.AddPartner(ClanType.Stone, 1001);
         if (buff)
         {
@@ -52,7 +52,7 @@ public sealed class IdleTickTests
     [Fact]
     public void A_tick_stamps_the_last_running_second_and_counts_whole_seconds_of_running_time()
     {
-        var views = Views();
+        var views = OnScreen();
         views.Host.FrameSeconds = 0.25f;
         views.Start.EnterGame();
         var entered = ServerTimerManager.Instance.Now();

@@ -16,7 +16,7 @@ public sealed class OffLineEarningsTests
     // One stone a second in the mine, two herbs a second in the herb field; the demon realm is not open yet.
     private static ViewHost Sect()
     {
-        var views = Views(new Hero(1001, 1000), new Hero(1002, 0, 2000));
+        var views = OnScreen(new Hero(1001, 1000), new Hero(1002, 0, 2000));
         ClanModel.Instance.AddPartner(ClanType.Stone, 1001);
         ClanModel.Instance.AddPartner(ClanType.Drug, 1002);
         return views;
@@ -98,7 +98,7 @@ public sealed class OffLineEarningsTests
     [Fact]
     public void The_report_says_what_each_building_earned_and_found_and_why_it_earned_less()
     {
-        var views = Views(new Hero(1001, 1000, LuckBox: SureBox(BoxA, perDay: 3)), new Hero(1002, 500, LuckBox: SureBox(BoxB)));
+        var views = OnScreen(new Hero(1001, 1000, LuckBox: SureBox(BoxA, perDay: 3)), new Hero(1002, 500, LuckBox: SureBox(BoxB)));
         GameModel.Instance.Set_clanLev(2);
         ClanModel.Instance.Set_stoneLev(3);
         ClanModel.Instance.AddPartner(ClanType.Stone, 1001);
