@@ -40,6 +40,8 @@ internal static class Boot
             return 0;
         }
 
+        // Installed first: a stop signal during start-up then quits at the first frame instead of killing the game.
+        using var stopSignals = new StopSignals();
         using var log = new EngineLog();
         var dataFolder = DataFolders.DataDirectory;
         log.AttachFile(Path.Combine(dataFolder, "logs", "cloudpeak.log"));
@@ -77,7 +79,7 @@ internal static class Boot
         var store = opened is { Succeeded: true } ? opened.Store : null;
         try
         {
-            using var game = RunWindow(options, fonts, log, store, opened?.Failure, dataFolder, online);
+            using var game = RunWindow(options, fonts, log, store, opened?.Failure, dataFolder, online, stopSignals);
         }
         finally
         {
@@ -91,9 +93,9 @@ internal static class Boot
         return 0;
     }
 
-    private static CloudpeakGame RunWindow(LaunchOptions options, GameFonts fonts, EngineLog log, SqlitePreferenceStore? store, StoreOpenFailure? failure, string dataFolder, OnlinePlatform online)
+    private static CloudpeakGame RunWindow(LaunchOptions options, GameFonts fonts, EngineLog log, SqlitePreferenceStore? store, StoreOpenFailure? failure, string dataFolder, OnlinePlatform online, StopSignals stopSignals)
     {
-        var game = new CloudpeakGame(options, fonts, log);
+        var game = new CloudpeakGame(options, fonts, log) { StopSignals = stopSignals };
         if (options.BenchFrames is { } frames)
         {
             // The screen has settled once the art loading bar is gone.

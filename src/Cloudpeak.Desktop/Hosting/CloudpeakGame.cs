@@ -86,6 +86,9 @@ internal sealed class CloudpeakGame : Microsoft.Xna.Framework.Game
     /// <summary>Raised when the window loses focus.</summary>
     public event Action? FocusLost;
 
+    /// <summary>Stop signals that quit the game at the next frame; boot installs them.</summary>
+    public StopSignals? StopSignals { get; set; }
+
     /// <summary>Times the frames of a --bench-frames run and ends it; null in normal play.</summary>
     public FrameMeter? Meter { get; set; }
 
@@ -114,6 +117,14 @@ internal sealed class CloudpeakGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
+        if (StopSignals?.Received is { } signal)
+        {
+            log.Log($"{signal} received: quitting.");
+            StopSignals = null;
+            Exit();
+            return;
+        }
+
         Meter?.UpdateStarting();
         var now = frameClock.Elapsed;
         var delta = (float)(now - lastFrame).TotalSeconds;
