@@ -1,3 +1,4 @@
+using System.Threading.RateLimiting;
 using Cloudpeak.Services.Endpoints;
 using Cloudpeak.Services.Storage;
 using Microsoft.AspNetCore.Hosting.Server;
@@ -36,6 +37,11 @@ public static class CloudpeakServices
             builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
         }
 
+        if (!options.HandleSignals)
+        {
+            builder.Services.AddSingleton<IHostLifetime, QuietLifetime>();
+        }
+
         builder.WebHost.UseUrls(options.Urls.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
 
         // Every endpoint reads its body through a bounded reader and answers 413 itself; this backstop
@@ -47,11 +53,27 @@ public static class CloudpeakServices
             k.Limits.MaxRequestBodySize = largestBody;
         });
 
+        builder.Services.AddRateLimiter(limiter =>
+        {
+            limiter.AddPolicy(StoreEndpoints.LoginPolicy, http => RateLimitPartition.GetFixedWindowLimiter(
+                http.Connection.RemoteIpAddress?.ToString() ?? string.Empty, _ => Security.LoginThrottle.WindowOf(options.LoginsPerAddress)));
+            limiter.OnRejected = async (rejected, cancellation) =>
+            {
+                var wait = rejected.Lease.TryGetMetadata(MetadataName.RetryAfter, out var after) ? after : options.LoginsPerAddress.Window;
+                var response = rejected.HttpContext.Response;
+                response.StatusCode = StatusCodes.Status429TooManyRequests;
+                response.Headers.RetryAfter = Replies.RetryAfterSeconds(wait);
+                await response.WriteAsJsonAsync(new { error = "too_many_requests" }, cancellation).ConfigureAwait(false);
+            };
+        });
+
         var database = new ServicesDatabase(options.DatabasePath);
         database.EnsureCreated();
         var context = new ServicesContext(options, database);
 
         var app = builder.Build();
+        app.Lifetime.ApplicationStopped.Register(context.LoginThrottle.Dispose);
+        app.UseRateLimiter();
         TimeEndpoints.Map(app, context);
         AdConfigEndpoint.Map(app, context);
         StoreEndpoints.Map(app, context);

@@ -14,14 +14,9 @@ public static class Program
         await using var services = await CloudpeakServices.StartAsync(options).ConfigureAwait(false);
         Console.WriteLine($"Cloudpeak services listening on {services.BaseAddress} (database {Path.GetFullPath(options.DatabasePath)})");
 
-        var stop = new TaskCompletionSource();
-        Console.CancelKeyPress += (_, e) =>
-        {
-            e.Cancel = true;
-            stop.TrySetResult();
-        };
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => stop.TrySetResult();
-        await stop.Task.ConfigureAwait(false);
+        // The host's lifetime turns Ctrl+C and SIGTERM into a graceful stop.
+        await services.WaitForShutdownAsync().ConfigureAwait(false);
+        Console.WriteLine("Cloudpeak services stopped.");
         return 0;
     }
 }

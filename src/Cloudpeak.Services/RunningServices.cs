@@ -15,6 +15,12 @@ public sealed class RunningServices : IAsyncDisposable, IDisposable
     /// <summary>The first bound address, such as http://127.0.0.1:41234/.</summary>
     public Uri BaseAddress { get; }
 
+    /// <summary>
+    /// Completes once the server has stopped after a stop request: Ctrl+C or SIGTERM when
+    /// <see cref="ServicesOptions.HandleSignals"/> is set.
+    /// </summary>
+    public Task WaitForShutdownAsync() => app.WaitForShutdownAsync();
+
     public async ValueTask DisposeAsync()
     {
         if (Interlocked.Exchange(ref stopped, 1) != 0)

@@ -39,8 +39,26 @@ public sealed class ServicesOptions
     /// <summary>Writes request logs to the console (the standalone server); the embedded copy stays quiet.</summary>
     public bool ConsoleLogging { get; set; }
 
+    /// <summary>
+    /// Stops on Ctrl+C and SIGTERM (the standalone server). Embedded services leave the signals to
+    /// the program that runs them.
+    /// </summary>
+    public bool HandleSignals { get; set; }
+
     /// <summary>The clock of every time stamp the services hand out; tests move it.</summary>
     public TimeProvider Clock { get; set; } = TimeProvider.System;
+
+    /// <summary>Sign-ins one account name may be tried with in a window, right or wrong: each costs a password hash.</summary>
+    public Throttle LoginsPerAccount { get; set; } = new(10, TimeSpan.FromMinutes(5));
+
+    /// <summary>Sign-ins of any kind one client address may send in a window.</summary>
+    public Throttle LoginsPerAddress { get; set; } = new(60, TimeSpan.FromMinutes(5));
+
+    /// <summary>New guest accounts one client address may create in a window.</summary>
+    public Throttle GuestAccountsPerAddress { get; set; } = new(5, TimeSpan.FromHours(1));
+
+    /// <summary>How long the game time endpoint remembers a signed random number, refusing it again meanwhile.</summary>
+    public TimeSpan TimeRequestReplayWindow { get; set; } = TimeSpan.FromMinutes(10);
 
     /// <summary>Iterations of the password hash; tests lower it to stay fast.</summary>
     public int PasswordIterations { get; set; } = 100_000;

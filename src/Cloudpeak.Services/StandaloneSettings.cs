@@ -52,6 +52,7 @@ internal static class StandaloneSettings
             AdAppId = values.GetValueOrDefault("advertAppId", string.Empty),
             AdSlotId = values.GetValueOrDefault("advertSlotId", string.Empty),
             ConsoleLogging = true,
+            HandleSignals = true,
         };
 
         if (int.TryParse(values.GetValueOrDefault("sessionDays"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var days) && days > 0)

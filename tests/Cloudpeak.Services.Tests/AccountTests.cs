@@ -149,6 +149,24 @@ public sealed class AccountTests : IClassFixture<ServicesServer>
         Assert.All(stored, s => Assert.DoesNotContain(passwordHex, s, StringComparison.OrdinalIgnoreCase));
     }
 
+
+    [Fact]
+    public async Task Expired_sessions_are_deleted_from_the_database()
+    {
+        await server.LoginAsync("forgotten");
+        server.Clock.Advance(server.Options.SessionLifetime + TimeSpan.FromSeconds(1));
+        try
+        {
+            await server.LoginAsync("newcomer");
+
+            Assert.Equal(0, Count($"SELECT COUNT(*) FROM sessions WHERE expires_at <= {server.Clock.Now.ToUnixTimeSeconds()}"));
+            Assert.Equal(1, Count("SELECT COUNT(*) FROM sessions"));
+        }
+        finally
+        {
+            server.Clock.Advance(-(server.Options.SessionLifetime + TimeSpan.FromSeconds(1)));
+        }
+    }
     private long Count(string sql)
     {
         using var connection = new SqliteConnection($"Data Source={server.DatabasePath};Pooling=False");

@@ -100,6 +100,44 @@ public sealed class ArchiveTests : IClassFixture<ServicesServer>
         Assert.Equal(uuids, list.GetProperty("archives").EnumerateArray().Select(a => a.GetProperty("uuid").GetString()!).ToList());
     }
 
+    [Fact]
+    public async Task A_write_naming_the_version_it_last_saw_is_refused_once_another_write_came_between()
+    {
+        var (token, _) = await server.LoginAsync("two-devices");
+        var (_, created) = await server.SendAsync(HttpMethod.Post, "store/v1/archives", Upload(new byte[] { 1 }), token);
+        var uuid = created.GetProperty("uuid").GetString()!;
+        var seen = created.GetProperty("modifiedAt").GetInt64();
+
+        // Both devices saw the same version; the first write lands within the same second.
+        var (firstStatus, first) = await server.SendAsync(HttpMethod.Put, $"store/v1/archives/{uuid}", Versioned(new byte[] { 2 }, seen), token);
+        var (staleStatus, stale) = await server.SendAsync(HttpMethod.Put, $"store/v1/archives/{uuid}", Versioned(new byte[] { 3 }, seen), token);
+        var (freshStatus, _) = await server.SendAsync(HttpMethod.Put, $"store/v1/archives/{uuid}", Versioned(new byte[] { 4 }, first.GetProperty("modifiedAt").GetInt64()), token);
+        var (unversionedStatus, unversioned) = await server.SendAsync(HttpMethod.Put, $"store/v1/archives/{uuid}", Upload(new byte[] { 5 }), token);
+        var (badVersion, _) = await server.SendAsync(HttpMethod.Put, $"store/v1/archives/{uuid}", new { name = "n", data = "AAAA", modifiedAt = "yesterday" }, token);
+
+        Assert.Equal(HttpStatusCode.OK, firstStatus);
+        Assert.True(first.GetProperty("modifiedAt").GetInt64() > seen);
+        Assert.Equal(HttpStatusCode.Conflict, staleStatus);
+        Assert.Equal("stale_archive", stale.GetProperty("error").GetString());
+        Assert.Equal(HttpStatusCode.OK, freshStatus);
+        Assert.Equal(HttpStatusCode.OK, unversionedStatus);
+        Assert.Equal(HttpStatusCode.BadRequest, badVersion);
+        Assert.Equal(new byte[] { 5 }, await FetchAsync(token, uuid, unversioned.GetProperty("fileId").GetString()!));
+    }
+
+    [Fact]
+    public async Task A_versioned_write_to_an_unknown_archive_is_not_found_rather_than_stale()
+    {
+        var (token, _) = await server.LoginAsync("versioned-stranger");
+
+        var (status, _) = await server.SendAsync(HttpMethod.Put, "store/v1/archives/nothing-here", Versioned(new byte[] { 1 }, 5), token);
+
+        Assert.Equal(HttpStatusCode.NotFound, status);
+    }
+
+    private static object Versioned(byte[] data, long modifiedAt) =>
+        new { name = "clanGameData", summary = "云存档", extra = "云存档", playtime = 1, data = Convert.ToBase64String(data), modifiedAt };
+
     private async Task<byte[]?> FetchAsync(string token, string uuid, string fileId)
     {
         using var request = new HttpRequestMessage(HttpMethod.Get, $"store/v1/archives/{uuid}/files/{fileId}");

@@ -80,4 +80,23 @@ public sealed class ComplianceTests : IClassFixture<ServicesServer>
 
         Assert.Equal(HttpStatusCode.BadRequest, status);
     }
+
+    [Theory]
+    [InlineData(1, 4, 1200, 1)]
+    [InlineData(2, 4, 1100, 2)]
+    [InlineData(3, 2, 1100, 2)]
+    [InlineData(4, 1, 1200, 1)]
+    public async Task A_later_declaration_can_make_the_range_stricter_but_never_looser(int first, int later, int expectedCode, int expectedRange)
+    {
+        var (token, unionId) = await server.LoginAsync($"declarer{first}{later}");
+
+        await server.SendAsync(HttpMethod.Post, "store/v1/compliance", new { userId = unionId, ageRange = first }, token);
+        var (status, body) = await server.SendAsync(HttpMethod.Post, "store/v1/compliance", new { userId = unionId, ageRange = later }, token);
+        var (_, stored) = await server.SendAsync(HttpMethod.Get, "store/v1/compliance", token: token);
+
+        // The fixture's clock (a Tuesday, 10:00 China time) is outside the minors' hour.
+        Assert.Equal(HttpStatusCode.OK, status);
+        Assert.Equal(expectedCode, body.GetProperty("code").GetInt32());
+        Assert.Equal(expectedRange, stored.GetProperty("ageRange").GetInt32());
+    }
 }

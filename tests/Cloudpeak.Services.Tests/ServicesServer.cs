@@ -14,7 +14,11 @@ public sealed class ServicesServer : IAsyncLifetime
     public const string ClientToken = "token0123456789token0123456789token01234";
 
     private readonly string folder = Path.Combine(Path.GetTempPath(), "cloudpeak-services-tests", Guid.NewGuid().ToString("N"));
+    private Action<ServicesOptions>? configure;
     private RunningServices? running;
+
+    /// <summary>A server whose options <paramref name="configure"/> changes before it starts.</summary>
+    public static ServicesServer With(Action<ServicesOptions> configure) => new() { configure = configure };
 
     public ManualClock Clock { get; } = new(new DateTimeOffset(2024, 3, 5, 2, 0, 0, 123, TimeSpan.Zero));
 
@@ -38,7 +42,13 @@ public sealed class ServicesServer : IAsyncLifetime
             PasswordIterations = 1000,
             MaxArchiveBytes = 64 * 1024,
             MaxArchivesPerAccount = 3,
+
+            // Every test of a class signs in from loopback; the throttle tests set their own limits.
+            LoginsPerAccount = new Throttle(1000, TimeSpan.FromMinutes(5)),
+            LoginsPerAddress = new Throttle(1000, TimeSpan.FromMinutes(5)),
+            GuestAccountsPerAddress = new Throttle(1000, TimeSpan.FromMinutes(5)),
         };
+        configure?.Invoke(Options);
         running = await CloudpeakServices.StartAsync(Options);
         Http = new HttpClient { BaseAddress = running.BaseAddress };
     }
@@ -63,12 +73,19 @@ public sealed class ServicesServer : IAsyncLifetime
 
     public Uri BaseAddress => running!.BaseAddress;
 
-    public async Task<(HttpStatusCode Status, JsonElement Body)> SendAsync(HttpMethod method, string path, object? body = null, string? token = null, bool asClient = true)
+    public async Task<(HttpStatusCode Status, JsonElement Body)> SendAsync(HttpMethod method, string path, object? body = null, string? token = null, bool asClient = true, string contentType = "application/json")
+    {
+        var (status, json, _) = await SendWithHeadersAsync(method, path, body, token, asClient, contentType);
+        return (status, json);
+    }
+
+    /// <summary>Like <see cref="SendAsync"/>, with the answer's headers.</summary>
+    public async Task<(HttpStatusCode Status, JsonElement Body, HttpResponseHeaders Headers)> SendWithHeadersAsync(HttpMethod method, string path, object? body = null, string? token = null, bool asClient = true, string contentType = "application/json")
     {
         using var request = new HttpRequestMessage(method, path);
         if (body is string raw)
         {
-            request.Content = new StringContent(raw, Encoding.UTF8, "application/json");
+            request.Content = new StringContent(raw, Encoding.UTF8, contentType);
         }
         else if (body != null)
         {
@@ -91,7 +108,7 @@ public sealed class ServicesServer : IAsyncLifetime
         var json = text.Length > 0 && response.Content.Headers.ContentType?.MediaType == "application/json"
             ? JsonDocument.Parse(text).RootElement.Clone()
             : default;
-        return (response.StatusCode, json);
+        return (response.StatusCode, json, response.Headers);
     }
 
     /// <summary>Signs in (creating the account on first use) and returns the session token and union id.</summary>

@@ -81,4 +81,23 @@ public sealed class TimeEndpointTests : IClassFixture<ServicesServer>
         Assert.Equal(HttpStatusCode.OK, response.StatusCode);
         Assert.Equal("5318027 953180271", await response.Content.ReadAsStringAsync());
     }
+
+    [Fact]
+    public async Task A_replayed_signed_request_is_refused_within_the_window_and_answered_after_it()
+    {
+        var request = new { time = "913131", sign = Sign("913131" + ServicesServer.Suffix) };
+
+        var (firstStatus, _) = await server.SendAsync(HttpMethod.Post, "quillGame/api/getTime", request);
+        var (replayStatus, replay) = await server.SendAsync(HttpMethod.Post, "quillGame/api/getTime", request);
+        server.Clock.Advance(server.Options.TimeRequestReplayWindow);
+        var (laterStatus, later) = await server.SendAsync(HttpMethod.Post, "quillGame/api/getTime", request);
+        server.Clock.Advance(-server.Options.TimeRequestReplayWindow);
+
+        Assert.Equal(HttpStatusCode.OK, firstStatus);
+        Assert.Equal(HttpStatusCode.Forbidden, replayStatus);
+        Assert.Equal("1003", replay.GetProperty("code").GetString());
+        Assert.False(replay.TryGetProperty("timeStamp", out _));
+        Assert.Equal(HttpStatusCode.OK, laterStatus);
+        Assert.Equal("0000", later.GetProperty("code").GetString());
+    }
 }

@@ -19,6 +19,7 @@ internal sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
     public MonoGameAudioOutput(IEngineLog log)
     {
         this.log = log;
+        AlsaMessages.Silence();
         try
         {
             // Touching the master volume starts the device, so a missing one shows up here.
@@ -111,7 +112,9 @@ internal sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
     {
         if (IsAvailable || music == null)
         {
-            log.LogWarning($"No audio device ({e.GetType().Name}: {e.Message}); the game stays silent.");
+            // MonoGame's message points at console lines that the quietened ALSA no longer prints.
+            var reason = e is NoAudioHardwareException ? "none found" : $"{e.GetType().Name}: {e.Message}";
+            log.LogWarning($"No audio device ({reason}); the game stays silent.");
         }
 
         IsAvailable = false;

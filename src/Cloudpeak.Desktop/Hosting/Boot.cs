@@ -40,10 +40,13 @@ internal static class Boot
             return 0;
         }
 
+        // Installed first: a stop signal during start-up then quits at the first frame instead of killing the game.
+        using var stopSignals = new StopSignals();
         using var log = new EngineLog();
         var dataFolder = DataFolders.DataDirectory;
         log.AttachFile(Path.Combine(dataFolder, "logs", "cloudpeak.log"));
-        using var online = OnlinePlatform.Begin(AppContext.BaseDirectory, dataFolder, Environment.GetEnvironmentVariable, log);
+        // The baseline of the frame meter is the same window with nothing in it: no services, art or save.
+        using var online = options.BenchBaseline ? null : OnlinePlatform.Begin(AppContext.BaseDirectory, dataFolder, Environment.GetEnvironmentVariable, log);
 
         var choice = new FontLocator(Environment.GetEnvironmentVariable).Locate(out var problem);
         if (choice == null)
@@ -57,6 +60,13 @@ internal static class Boot
         log.Log($"Fonts: {choice.Cjk}{(choice.Latin != null ? $", fallback {choice.Latin}" : string.Empty)}.");
         using var fonts = GameFonts.Load(choice, log.LogWarning);
         EngineResources.TextMeasurer = fonts;
+        Sdl.InstallResolver();
+        if (online == null)
+        {
+            using var empty = new CloudpeakGame(options, fonts, log) { Meter = new FrameMeter(options.BenchFrames!.Value, () => true) };
+            empty.Run();
+            return 0;
+        }
 
         var art = new Cloudpeak.Art.ArtProvider(DataFolders.CacheDirectory, log.LogWarning, Cloudpeak.Art.HeroLooks.FromTable(new EmbeddedTextResources().Load("Config/data_partnerList"), log.LogWarning),
             new Cloudpeak.Art.ArtLettering(choice.Cjk.Path, choice.Cjk.FaceIndex, Cloudpeak.Art.ArtLettering.TitleNamesFromTable(new EmbeddedTextResources().Load("Config/data_title"), log.LogWarning)));
@@ -64,13 +74,12 @@ internal static class Boot
         EngineResources.Sounds = art;
         EngineResources.Figures = art;
 
-        Sdl.InstallResolver();
         // The gallery runs no game, so it leaves the save alone.
         var opened = options.ShowGallery ? null : SqlitePreferenceStore.Open(DataFolders.SaveFilePath, log);
         var store = opened is { Succeeded: true } ? opened.Store : null;
         try
         {
-            using var game = RunWindow(options, fonts, log, store, opened?.Failure, dataFolder, online);
+            using var game = RunWindow(options, fonts, log, store, opened?.Failure, dataFolder, online, stopSignals);
         }
         finally
         {
@@ -84,9 +93,15 @@ internal static class Boot
         return 0;
     }
 
-    private static CloudpeakGame RunWindow(LaunchOptions options, GameFonts fonts, EngineLog log, SqlitePreferenceStore? store, StoreOpenFailure? failure, string dataFolder, OnlinePlatform online)
+    private static CloudpeakGame RunWindow(LaunchOptions options, GameFonts fonts, EngineLog log, SqlitePreferenceStore? store, StoreOpenFailure? failure, string dataFolder, OnlinePlatform online, StopSignals stopSignals)
     {
-        var game = new CloudpeakGame(options, fonts, log);
+        var game = new CloudpeakGame(options, fonts, log) { StopSignals = stopSignals };
+        if (options.BenchFrames is { } frames)
+        {
+            // The screen has settled once the art loading bar is gone.
+            game.Meter = new FrameMeter(frames, () => game.Scene.Root.Find(Cloudpeak.Art.ArtLoadingScreen.NodeName) == null);
+        }
+
         using var audio = new MonoGameAudioOutput(log);
         EngineResources.Audio = audio;
 
@@ -130,7 +145,8 @@ internal static class Boot
                 RewardVideoPreview.Start();
             }
 
-            if (options.PreviewView != null && !ViewPreviews.Open(options.PreviewView))
+            // The meter's previews hold a full bag and a long reward list, and stay as they opened.
+            if (options.PreviewView != null && !ViewPreviews.Open(options.PreviewView, heavy: options.BenchFrames != null))
             {
                 log.LogError($"No preview of the view '{options.PreviewView}'; known: {string.Join(", ", ViewPreviews.Names)}.");
             }

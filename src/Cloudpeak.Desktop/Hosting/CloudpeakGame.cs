@@ -86,6 +86,12 @@ internal sealed class CloudpeakGame : Microsoft.Xna.Framework.Game
     /// <summary>Raised when the window loses focus.</summary>
     public event Action? FocusLost;
 
+    /// <summary>Stop signals that quit the game at the next frame; boot installs them.</summary>
+    public StopSignals? StopSignals { get; set; }
+
+    /// <summary>Times the frames of a --bench-frames run and ends it; null in normal play.</summary>
+    public FrameMeter? Meter { get; set; }
+
     public int WindowWidth => GraphicsDevice?.PresentationParameters.BackBufferWidth ?? DefaultWidth;
 
     protected override void Initialize()
@@ -111,6 +117,15 @@ internal sealed class CloudpeakGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
+        if (StopSignals?.Received is { } signal)
+        {
+            log.Log($"{signal} received: quitting.");
+            StopSignals = null;
+            Exit();
+            return;
+        }
+
+        Meter?.UpdateStarting();
         var now = frameClock.Elapsed;
         var delta = (float)(now - lastFrame).TotalSeconds;
         lastFrame = now;
@@ -154,6 +169,25 @@ internal sealed class CloudpeakGame : Microsoft.Xna.Framework.Game
         if (options.ScreenshotPath != null && framesDrawn >= options.ScreenshotAfterFrames)
         {
             SaveScreenshot(options.ScreenshotPath);
+            Exit();
+        }
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (Meter is not { } meter)
+        {
+            return;
+        }
+
+        meter.Presented();
+        if (meter.Done)
+        {
+            var report = meter.Report();
+            Console.WriteLine(report);
+            log.Log("Frame meter: " + report);
+            Meter = null;
             Exit();
         }
     }

@@ -14,6 +14,7 @@ internal sealed class LaunchOptions
         ["--after-frames"] = ("N     frames to draw before the screenshot (default 30)", (o, v) => o.ScreenshotAfterFrames = ParseCount(v)),
         ["--window"] = ("WxH   open the window at W x H pixels instead of 450x800", (o, v) => o.WindowSize = ParseSize(v)),
         ["--preview-view"] = ("NAME  open one view with sample content (for screenshots)", (o, v) => o.PreviewView = v),
+        ["--bench-frames"] = ("N     time N frames of the screen opened, print one line of figures, exit", (o, v) => o.BenchFrames = ParseCount(v)),
     };
 
     // Flags without a value.
@@ -21,6 +22,7 @@ internal sealed class LaunchOptions
     {
         ["--gallery"] = ("      show every way the renderer draws instead of the game", o => o.ShowGallery = true),
         ["--preview-advert"] = ("      play one rewarded advert as soon as it has loaded (for screenshots)", o => o.PreviewAdvert = true),
+        ["--bench-baseline"] = ("      with --bench-frames: time the same window with an empty scene", o => o.BenchBaseline = true),
     };
 
     /// <summary>Where to save the screenshot; null runs the game normally.</summary>
@@ -39,6 +41,12 @@ internal sealed class LaunchOptions
 
     /// <summary>Plays a rewarded advert instead of opening the login view.</summary>
     public bool PreviewAdvert { get; private set; }
+
+    /// <summary>Frames the frame meter records before it prints its line and exits; null runs normally.</summary>
+    public int? BenchFrames { get; private set; }
+
+    /// <summary>Meter an empty scene in the same window: the baseline the game's figures are divided by.</summary>
+    public bool BenchBaseline { get; private set; }
 
     public bool ShowHelp { get; private set; }
 
@@ -91,6 +99,11 @@ internal sealed class LaunchOptions
             }
 
             flag.Apply(options, value);
+        }
+
+        if (options.BenchBaseline && options.BenchFrames == null)
+        {
+            throw new ArgumentException("Option '--bench-baseline' needs --bench-frames N.");
         }
 
         return options;

@@ -139,8 +139,8 @@ internal sealed class SceneRenderer
         var yScale = new NVector2(matrix.M21, matrix.M22).Length();
         var xAxis = new NVector2(matrix.M11, matrix.M12);
         var rotation = -MathF.Atan2(xAxis.Y, xAxis.X);
-        var font = context.Fonts.AtPixelSize(text.FontSize * yScale * context.Scale);
-        var glyphLineHeight = context.Fonts.LineHeight(text.FontSize);
+        var font = context.Fonts.AtPixelSize(text.DrawnFontSize * yScale * context.Scale);
+        var glyphLineHeight = context.Fonts.LineHeight(text.DrawnFontSize);
         var inset = (layout.LineHeight - glyphLineHeight) / 2f;
         for (var i = 0; i < layout.Lines.Count; i++)
         {

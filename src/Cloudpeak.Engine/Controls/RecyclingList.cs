@@ -37,6 +37,9 @@ public sealed class RecyclingList
     /// <summary>Space before the first row and after the last.</summary>
     public float Padding { get; set; }
 
+    /// <summary>Centres a short last row under the full ones (rewards read as a group); off, it starts at the first column.</summary>
+    public bool CenterShortRow { get; set; }
+
     public int Count { get; private set; }
 
     /// <summary>Every element node created so far, shown or pooled.</summary>
@@ -96,6 +99,11 @@ public sealed class RecyclingList
             {
                 element = Acquire();
                 shown[index] = element;
+            }
+
+            // A new count can move the cells of the last row.
+            if (isNew || force)
+            {
                 Place(element!, index);
             }
 
@@ -146,7 +154,8 @@ public sealed class RecyclingList
         var cellAlong = view.Vertical ? CellSize.Y : CellSize.X;
         var cellAcross = view.Vertical ? CellSize.X : CellSize.Y;
         var spaceAcross = view.Vertical ? Spacing.X : Spacing.Y;
-        var across = (column - ((Columns - 1) / 2f)) * (cellAcross + spaceAcross);
+        var inRow = CenterShortRow ? Math.Min(Columns, Count - (row * Columns)) : Columns;
+        var across = (column - ((inRow - 1) / 2f)) * (cellAcross + spaceAcross);
         var along = Padding + (row * RowStep) + (cellAlong / 2f);
 
         element.Pivot = new Vector2(0.5f, 0.5f);

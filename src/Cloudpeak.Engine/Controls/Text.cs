@@ -17,6 +17,8 @@ public class Text : Node
     private bool wrap = true;
     private bool richText = true;
     private float lineSpacing = 1f;
+    private float? minFontSize;
+    private float? drawnFontSize;
     private TextLayout? layout;
     private ITextMeasurer? layoutMeasurer;
     private float? preferredWidth;
@@ -39,17 +41,30 @@ public class Text : Node
             {
                 content = value;
                 spans = null;
-                layout = null;
-                preferredWidth = null;
+                ForgetLayout();
             }
         }
     }
 
+    /// <summary>The size the text is drawn at, or at most when it shrinks to fit (<see cref="MinFontSize"/>).</summary>
     public float FontSize
     {
         get => fontSize;
         set => Set(ref fontSize, value);
     }
+
+    /// <summary>
+    /// When set, text too large for its rectangle is drawn smaller, a whole unit at a time, down to
+    /// this size: too wide on one line, or too tall once wrapped. Null keeps <see cref="FontSize"/>.
+    /// </summary>
+    public float? MinFontSize
+    {
+        get => minFontSize;
+        set => Set(ref minFontSize, value);
+    }
+
+    /// <summary>The size the text is laid out and drawn at: <see cref="FontSize"/>, or less when it shrinks to fit.</summary>
+    public float DrawnFontSize => drawnFontSize ??= FitFontSize();
 
     /// <summary>Colour of text outside colour tags.</summary>
     public Color Color { get; set; } = Color.White;
@@ -84,8 +99,7 @@ public class Text : Node
             {
                 richText = value;
                 spans = null;
-                layout = null;
-                preferredWidth = null;
+                ForgetLayout();
             }
         }
     }
@@ -132,7 +146,12 @@ public class Text : Node
             var measurer = EngineResources.TextMeasurer;
             if (layout == null || layoutMeasurer != measurer)
             {
-                layout = TextLayout.Build(Spans, fontSize, wrap ? MathF.Max(0f, Rect.Width) : null, lineSpacing, measurer);
+                if (layoutMeasurer != measurer)
+                {
+                    drawnFontSize = null;
+                }
+
+                layout = BuildAt(DrawnFontSize, measurer);
                 layoutMeasurer = measurer;
             }
 
@@ -159,15 +178,55 @@ public class Text : Node
         return ((index % 3) / 2f, (index / 3) / 2f);
     }
 
-    protected override void OnLayoutChanged() => layout = null;
+    protected override void OnLayoutChanged()
+    {
+        layout = null;
+        drawnFontSize = null;
+    }
+
+    private TextLayout BuildAt(float size, ITextMeasurer measurer) =>
+        TextLayout.Build(Spans, size, wrap ? MathF.Max(0f, Rect.Width) : null, lineSpacing, measurer);
+
+    private float FitFontSize()
+    {
+        if (minFontSize is not { } min || min >= fontSize)
+        {
+            return fontSize;
+        }
+
+        // A hair of slack, so a text measured exactly as wide as its box counts as fitting.
+        const float slack = 0.01f;
+        var box = Rect.Size;
+        var measurer = EngineResources.TextMeasurer;
+        var size = fontSize;
+        while (size > min)
+        {
+            var trial = BuildAt(size, measurer);
+            var fits = trial.Width <= box.X + slack && (!wrap || trial.Height <= box.Y + slack);
+            if (fits)
+            {
+                break;
+            }
+
+            size = MathF.Max(min, size - 1f);
+        }
+
+        return size;
+    }
+
+    private void ForgetLayout()
+    {
+        layout = null;
+        drawnFontSize = null;
+        preferredWidth = null;
+    }
 
     private void Set<T>(ref T field, T value)
     {
         if (!EqualityComparer<T>.Default.Equals(field, value))
         {
             field = value;
-            layout = null;
-            preferredWidth = null;
+            ForgetLayout();
         }
     }
 }

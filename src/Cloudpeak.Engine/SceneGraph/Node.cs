@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cloudpeak.Engine.Input;
+using Cloudpeak.Engine.Layout;
 
 namespace Cloudpeak.Engine.SceneGraph;
 
@@ -27,6 +28,9 @@ public class Node
     private bool activeSelf = true;
 
     private bool layoutDirty = true;
+    private LayoutGroup? layout;
+    private bool ignoreLayout;
+    private Vector2? measured;
     private Rect rect;
     private Matrix3x2 localToWorld = Matrix3x2.Identity;
 
@@ -104,6 +108,7 @@ public class Node
         {
             Parent.children.Remove(this);
             Parent.drawOrder = null;
+            Parent.OnChildMeasureChanged(this);
         }
 
         Parent = parent;
@@ -119,6 +124,7 @@ public class Node
             }
 
             parent.drawOrder = null;
+            parent.OnChildMeasureChanged(this);
         }
 
         MarkLayoutDirty();
@@ -139,6 +145,7 @@ public class Node
             siblings.Remove(this);
             siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
             Parent.drawOrder = null;
+            Parent.OnChildMeasureChanged(this);
         }
     }
 
@@ -349,6 +356,7 @@ public class Node
         var wasActive = ActiveInHierarchy;
         var wasBehaviours = wasActive ? SnapshotActiveBehaviours() : null;
         activeSelf = value;
+        Parent?.OnChildMeasureChanged(this);
         NotifyHierarchyActiveChange(wasActive, wasBehaviours);
     }
 
@@ -504,7 +512,15 @@ public class Node
     public Vector2 SizeDelta
     {
         get => sizeDelta;
-        set => SetLayout(ref sizeDelta, value);
+        set
+        {
+            if (sizeDelta != value)
+            {
+                sizeDelta = value;
+                MarkLayoutDirty();
+                InvalidateMeasure();
+            }
+        }
     }
 
     public Vector2 Scale
@@ -684,6 +700,7 @@ public class Node
             return;
         }
 
+        layout?.Prepare();
         if (Parent == null)
         {
             var root = RootRect;
@@ -692,6 +709,7 @@ public class Node
                 rect = new Rect(-pivot.X * fixedRect.Width, -pivot.Y * fixedRect.Height, fixedRect.Width, fixedRect.Height);
                 localToWorld = Matrix3x2.CreateTranslation(fixedRect.X + (pivot.X * fixedRect.Width), fixedRect.Y + (pivot.Y * fixedRect.Height));
                 layoutDirty = false;
+                layout?.Arrange();
                 return;
             }
         }
@@ -710,6 +728,111 @@ public class Node
                     Matrix3x2.CreateTranslation(position);
         localToWorld = Parent == null ? local : local * Parent.LocalToWorld;
         layoutDirty = false;
+        layout?.Arrange();
+    }
+
+    // ---- measure and layout containers ---------------------------------------------------
+
+    /// <summary>
+    /// Places this node's children instead of their own anchors: a <see cref="HorizontalLayout"/>,
+    /// <see cref="VerticalLayout"/> or <see cref="GridLayout"/>. Null leaves every child where its
+    /// anchors put it.
+    /// </summary>
+    public LayoutGroup? ChildLayout
+    {
+        get => layout;
+        set
+        {
+            if (value == layout)
+            {
+                return;
+            }
+
+            if (value?.Owner != null)
+            {
+                throw new InvalidOperationException($"That layout already arranges '{value.Owner.PathFromRoot}'.");
+            }
+
+            if (layout != null)
+            {
+                layout.Owner = null;
+            }
+
+            layout = value;
+            if (value != null)
+            {
+                value.Owner = this;
+            }
+
+            LayOutAgain();
+        }
+    }
+
+    /// <summary>Kept out of the parent's layout container: placed by its own anchors (backgrounds, corner buttons).</summary>
+    public bool IgnoreLayout
+    {
+        get => ignoreLayout;
+        set
+        {
+            if (ignoreLayout != value)
+            {
+                ignoreLayout = value;
+                if (Parent?.layout != null)
+                {
+                    Parent.LayOutAgain();
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// The size this node asks of a layout container: its own size, or its content's on the sides
+    /// its container fits (<see cref="LayoutGroup.Fit"/>). Cached until <see cref="InvalidateMeasure"/>.
+    /// </summary>
+    public Vector2 PreferredSize => measured ??= Measure();
+
+    /// <summary>Forgets the measured size and tells the parent, so a container around it lays out again.</summary>
+    public void InvalidateMeasure()
+    {
+        measured = null;
+        Parent?.OnChildMeasureChanged(this);
+    }
+
+    /// <summary>Computes <see cref="PreferredSize"/>. Must not read <see cref="Rect"/>: measuring comes before layout.</summary>
+    protected virtual Vector2 Measure() => layout?.Measure() ?? sizeDelta;
+
+    /// <summary>Lays the children out again and measures anew (a layout setting changed).</summary>
+    internal void LayOutAgain()
+    {
+        MarkLayoutDirty();
+        InvalidateMeasure();
+    }
+
+    /// <summary>
+    /// Sets the size from inside a layout pass without invalidating the measure, so a container
+    /// that sizes itself or its children does not start another pass.
+    /// </summary>
+    internal void SetLaidOutSize(Vector2 size) => SetLayout(ref sizeDelta, size);
+
+    /// <summary>
+    /// Places this node at a fixed anchor from a layout pass, keeping its pivot (tweens scale and
+    /// turn about it): its lower-left corner lands <paramref name="corner"/> from the anchor.
+    /// </summary>
+    internal void SetLaidOutPlace(Vector2 anchor, Vector2 corner, Vector2 size)
+    {
+        SetLayout(ref anchorMin, anchor);
+        SetLayout(ref anchorMax, anchor);
+        SetLayout(ref sizeDelta, size);
+        SetLayout(ref anchoredPosition, corner + (pivot * size));
+    }
+
+    // A child was added, removed, shown, hidden, reordered or changed its preferred size.
+    private void OnChildMeasureChanged(Node child)
+    {
+        if (layout != null && !child.ignoreLayout)
+        {
+            LayOutAgain();
+        }
     }
 
     public override string ToString() => $"{GetType().Name} '{PathFromRoot}'";

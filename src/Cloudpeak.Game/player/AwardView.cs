@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cloudpeak.Engine.Controls;
+using Cloudpeak.Engine.Layout;
 using Cloudpeak.Engine.SceneGraph;
 using Cloudpeak.Game.Config;
 using Cloudpeak.Game.PlatformApi;
@@ -9,7 +10,8 @@ namespace Cloudpeak.Game.Player;
 
 /// <summary>
 /// The reward popup: grants a reward list and shows it. With a follow-up it offers "cancel" and a
-/// "continue" that runs the follow-up by itself after five seconds.
+/// "continue" that runs the follow-up by itself after five seconds. The tiles are recycled as the
+/// list scrolls, so a reward of 501 tiles costs a screenful of nodes.
 /// </summary>
 public sealed class AwardView : BaseView
 {
@@ -24,26 +26,32 @@ public sealed class AwardView : BaseView
     private const int Columns = 5;
     private const float CellGap = 14f;
     private const float MaxListHeight = 680f;
-    private const float PanelChrome = 320f;
+    private const float TitleBand = 80f;
+    private const float ButtonBand = 240f;
     private const float ButtonX = 150f;
     private const float NameHeight = 38f;
     private const float NameFontSize = 22f;
     private const float MinNameFontSize = 16f;
+    private static readonly float ListWidth = (Columns * GoodsItem.Size.X) + ((Columns - 1) * CellGap);
 
-    public readonly List<GoodsItem> dropList = new();
+    private readonly List<(long Id, long Count)> shown = new();
 
     public Callback? callback;
     public Timer? timer;
 
     private int countdown;
-    private Image bg = null!;
-    private Text titleTxt = null!;
-    private ScrollView scroll = null!;
-    private Node dropContent = null!;
-    private Button btn1 = null!;
-    private Button btn2 = null!;
-    private Text btnTxt1 = null!;
-    private Text btnTxt2 = null!;
+
+    public required Text TitleTxt { get; init; }
+
+    public required ScrollListAdapter Tiles { get; init; }
+
+    public required Button Btn1 { get; init; }
+
+    public required Text BtnTxt1 { get; init; }
+
+    public required Button Btn2 { get; init; }
+
+    public required Text BtnTxt2 { get; init; }
 
     /// <summary>Grants every [goods id, count] pair and shows the first 501 of them.</summary>
     public static AwardView? Show(IReadOnlyList<IReadOnlyList<long>> list, string title = DefaultTitle, Callback? callback = null)
@@ -66,38 +74,73 @@ public sealed class AwardView : BaseView
     {
         var root = ViewKit.ViewRoot(ViewName);
         ViewKit.Backdrop(root, 0.7f);
-        var bg = ViewKit.Panel(root, "bg", new Vector2(700f, 620f));
-        ViewKit.Title(bg, DefaultTitle);
 
-        var scroll = bg.AddChild(new ScrollView("dropScroll"));
-        scroll.Place(new Vector2(0.5f, 1f), new Vector2(0f, -80f), new Vector2((Columns * GoodsItem.Size.X) + ((Columns - 1) * CellGap), 300f));
-        scroll.Pivot = new Vector2(0.5f, 1f);
-        scroll.Content.Name = "dropContent";
+        // The panel grows with the rows, up to a limit; then the list scrolls.
+        var bg = ViewKit.Panel(root, "bg", new Vector2(700f, 620f));
+        bg.ChildLayout = new VerticalLayout { Padding = new Padding(0f, ButtonBand, 0f, TitleBand), Alignment = TextAnchor.UpperCenter, Fit = Fit.Height };
+        var title = ViewKit.Title(bg, DefaultTitle);
+
+        var tiles = ScrollListAdapter.Build(bg, "dropScroll", NewTile, GoodsItem.Size, Columns, new Vector2(CellGap, NameHeight + CellGap));
+        tiles.View.Content.Name = "dropContent";
+        tiles.View.SizeDelta = new Vector2(ListWidth, MaxListHeight);
+        tiles.List.Padding = 0f;
+        tiles.List.CenterShortRow = true;
 
         var btn1 = ViewKit.LacquerButton(bg, "btn1", "确定", Vector2.Zero);
         btn1.Place(new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(240f, 84f));
-        ViewKit.Caption(btn1).Name = "btnTxt1";
+        btn1.IgnoreLayout = true;
+        var btnTxt1 = ViewKit.Caption(btn1);
+        btnTxt1.Name = "btnTxt1";
         var btn2 = ViewKit.JadeButton(bg, "btn2", "继续", Vector2.Zero);
         btn2.Place(new Vector2(0.5f, 0f), new Vector2(ButtonX, 50f), new Vector2(240f, 84f));
-        ViewKit.Caption(btn2).Name = "btnTxt2";
+        btn2.IgnoreLayout = true;
+        var btnTxt2 = ViewKit.Caption(btn2);
+        btnTxt2.Name = "btnTxt2";
 
-        root.AddBehaviour<AwardView>();
+        root.AddBehaviour(new AwardView
+        {
+            TitleTxt = title,
+            Tiles = tiles,
+            Btn1 = btn1,
+            BtnTxt1 = btnTxt1,
+            Btn2 = btn2,
+            BtnTxt2 = btnTxt2,
+        });
         return root;
     }
 
     protected override void Awake()
     {
-        bg = Node.Get<Image>("bg");
-        titleTxt = Node.Get<Text>("bg/titleBg/titleTxt");
-        scroll = Node.Get<ScrollView>("bg/dropScroll");
-        dropContent = scroll.Content;
-        btn1 = Node.Get<Button>("bg/btn1");
-        btn2 = Node.Get<Button>("bg/btn2");
-        btnTxt1 = btn1.Get<Text>("btnTxt1");
-        btnTxt2 = btn2.Get<Text>("btnTxt2");
-        btn1.OnClick.AddListener(CloseHandler);
-        btn2.OnClick.AddListener(Continue);
+        Btn1.OnClick.AddListener(CloseHandler);
+        Btn2.OnClick.AddListener(Continue);
     }
+
+    /// <summary>The goods shown, in order: at most 501 pairs.</summary>
+    public IReadOnlyList<(long Id, long Count)> ShownGoods => shown;
+
+    /// <summary>The number of goods shown (scrolled into view or not).</summary>
+    public int ShownCount => shown.Count;
+
+    /// <summary>The tiles in view, in list order.</summary>
+    public List<GoodsItem> dropList
+    {
+        get
+        {
+            var tiles = new List<GoodsItem>();
+            for (var i = 0; i < shown.Count; i++)
+            {
+                if (Tiles.ElementAt(i)?.GetBehaviour<GoodsItem>() is { } tile)
+                {
+                    tiles.Add(tile);
+                }
+            }
+
+            return tiles;
+        }
+    }
+
+    /// <summary>Tile nodes made so far: about what fits in view, however many goods are shown.</summary>
+    public int TileCount => Tiles.ElementCount;
 
     /// <summary>Grants the list, lays out its tiles and sets up the buttons (and the countdown with a follow-up).</summary>
     public void SetData(IReadOnlyList<IReadOnlyList<long>> list, string title, Callback? action) => Fill(list, title, action, grant: true);
@@ -105,13 +148,35 @@ public sealed class AwardView : BaseView
     /// <summary>Lays the popup out for a list without granting it (the window's preview of this view).</summary>
     internal void ShowWithoutGranting(IReadOnlyList<IReadOnlyList<long>> list, string title, Callback? action) => Fill(list, title, action, grant: false);
 
+    public override void HideSelf() => timer = TimerManager.Instance.RemoveTimer(timer);
+
+    private static Node NewTile()
+    {
+        var node = Templates.Create(GoodsItem.TemplateName)!;
+
+        // Rewards are read at a glance, so each tile carries its name underneath; long names
+        // (自选箱 and the like) shrink to their cell rather than run into the next tile's name.
+        var name = node.AddChild(new Text("awardName")
+        {
+            FontSize = NameFontSize,
+            MinFontSize = MinNameFontSize,
+            Alignment = TextAnchor.MiddleCenter,
+            Color = ViewKit.Paper,
+            Wrap = false,
+            RaycastTarget = false,
+        });
+        name.Place(new Vector2(0.5f, 0f), new Vector2(0f, -NameHeight), new Vector2(GoodsItem.Size.X + CellGap, NameHeight));
+        node.AddBehaviour(new AwardTile { Item = node.GetBehaviour<GoodsItem>()!, Name = name });
+        return node;
+    }
+
     private void Fill(IReadOnlyList<IReadOnlyList<long>> list, string title, Callback? action, bool grant)
     {
         timer = TimerManager.Instance.RemoveTimer(timer);
-        titleTxt.Content = title;
+        TitleTxt.Content = title;
         callback = action;
 
-        var shown = 0;
+        shown.Clear();
         foreach (var pair in list)
         {
             if (pair.Count < 2)
@@ -126,104 +191,45 @@ public sealed class AwardView : BaseView
             }
 
             // Goods the table lacks were not granted either; a blank tile would only puzzle.
-            if (shown < MaxShown && data_goods.Instance.getCfg(pair[0]) != null)
+            if (shown.Count < MaxShown && data_goods.Instance.getCfg(pair[0]) != null)
             {
-                var tile = TileAt(shown);
-                tile.SetData(pair[0], pair[1], 0);
-                FitName(tile.Node.Get<Text>("awardName"), tile.cfg == null ? string.Empty : UITool.GetGoodsName(tile.cfg, true));
-                shown++;
+                shown.Add((pair[0], pair[1]));
             }
         }
 
-        for (var i = shown; i < dropList.Count; i++)
-        {
-            dropList[i].SetIsPop(false);
-        }
+        Tiles.SetData(FillTile, shown.Count);
 
-        Layout(shown);
+        // The last row's names hang below its tiles, inside the list.
+        var contentHeight = Tiles.View.ContentLength + NameHeight;
+        Tiles.View.SizeDelta = new Vector2(ListWidth, MathF.Min(contentHeight, MaxListHeight));
+        Tiles.View.ContentLength = contentHeight;
+        Tiles.View.ScrollOffset = 0f;
+
         if (action != null)
         {
-            btnTxt1.Content = "取消";
-            btn1.AnchoredPosition = new Vector2(-ButtonX, btn1.AnchoredPosition.Y);
-            btn2.SetActive(true);
+            BtnTxt1.Content = "取消";
+            Btn1.AnchoredPosition = new Vector2(-ButtonX, Btn1.AnchoredPosition.Y);
+            Btn2.SetActive(true);
             countdown = Countdown;
             Step();
             timer = TimerManager.Instance.AddTimer(Step, 1f, -1);
         }
         else
         {
-            btnTxt1.Content = "确定";
-            btn1.AnchoredPosition = new Vector2(0f, btn1.AnchoredPosition.Y);
-            btn2.SetActive(false);
+            BtnTxt1.Content = "确定";
+            Btn1.AnchoredPosition = new Vector2(0f, Btn1.AnchoredPosition.Y);
+            Btn2.SetActive(false);
         }
     }
 
-    /// <summary>The number of tiles showing goods.</summary>
-    public int ShownCount => dropList.Count(item => item.isPop);
-
-    public override void HideSelf() => timer = TimerManager.Instance.RemoveTimer(timer);
-
-    private GoodsItem TileAt(int index)
+    private void FillTile(Node element, int index)
     {
-        while (dropList.Count <= index)
-        {
-            var node = Templates.Create(GoodsItem.TemplateName)!;
-            node.Name = "item" + dropList.Count;
-            node.SetParent(dropContent);
-
-            // Rewards are read at a glance, so each tile carries its name underneath.
-            var name = node.AddChild(new Text("awardName")
-            {
-                FontSize = NameFontSize,
-                Alignment = TextAnchor.MiddleCenter,
-                Color = ViewKit.Paper,
-                Wrap = false,
-                RaycastTarget = false,
-            });
-            name.Place(new Vector2(0.5f, 0f), new Vector2(0f, -NameHeight), new Vector2(GoodsItem.Size.X + CellGap, NameHeight));
-            dropList.Add(node.GetBehaviour<GoodsItem>()!);
-        }
-
-        var item = dropList[index];
-        item.SetIsPop(true);
-        return item;
-    }
-
-    // Long names (自选箱 and the like) shrink to their cell rather than run into the next tile's name.
-    private static void FitName(Text name, string content)
-    {
-        name.Content = content;
-        name.FontSize = NameFontSize;
-        while (name.PreferredWidth > name.SizeDelta.X && name.FontSize > MinNameFontSize)
-        {
-            name.FontSize -= 1f;
-        }
-    }
-
-    // The panel grows with the rows up to a limit, then the list scrolls.
-    private void Layout(int shown)
-    {
-        var rows = Math.Max(1, (shown + Columns - 1) / Columns);
-        var step = GoodsItem.Size.Y + NameHeight + CellGap;
-        var contentHeight = (rows * step) - CellGap;
-        var listHeight = MathF.Min(contentHeight, MaxListHeight);
-        var width = scroll.SizeDelta.X;
-        scroll.SizeDelta = new Vector2(width, listHeight);
-        bg.SizeDelta = new Vector2(bg.SizeDelta.X, listHeight + PanelChrome);
-        scroll.ContentLength = contentHeight;
-        scroll.ScrollOffset = 0f;
-
-        // A short last row sits centred under the full ones.
-        for (var i = 0; i < shown; i++)
-        {
-            var row = i / Columns;
-            var inRow = Math.Min(Columns, shown - (row * Columns));
-            var column = i % Columns;
-            var rowWidth = (inRow * GoodsItem.Size.X) + ((inRow - 1) * CellGap);
-            var x = (-rowWidth / 2f) + (GoodsItem.Size.X / 2f) + (column * (GoodsItem.Size.X + CellGap));
-            var node = dropList[i].Node;
-            node.Place(new Vector2(0.5f, 1f), new Vector2(x, -(row * step)), GoodsItem.Size);
-        }
+        var (id, count) = shown[index];
+        var tile = element.GetBehaviour<AwardTile>()!;
+        element.Name = "item" + index;
+        tile.Item.SetIsPop(true);
+        tile.Item.SetData(id, count, 0);
+        tile.Name.Content = tile.Item.cfg == null ? string.Empty : UITool.GetGoodsName(tile.Item.cfg, true);
     }
 
     private void Step()
@@ -234,7 +240,7 @@ public sealed class AwardView : BaseView
             return;
         }
 
-        btnTxt2.Content = $" 继续（{countdown}）";
+        BtnTxt2.Content = $" 继续（{countdown}）";
         countdown--;
     }
 
@@ -245,5 +251,13 @@ public sealed class AwardView : BaseView
         callback = null;
         CloseHandler();
         action?.Invoke();
+    }
+
+    /// <summary>What a reward tile holds beside the goods tile: its name underneath.</summary>
+    private sealed class AwardTile : Behaviour
+    {
+        public required GoodsItem Item { get; init; }
+
+        public required Text Name { get; init; }
     }
 }

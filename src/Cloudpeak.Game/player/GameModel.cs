@@ -1,5 +1,6 @@
 using Cloudpeak.Game.Battle;
 using Cloudpeak.Game.Config;
+using Cloudpeak.Game.Heroes;
 using Cloudpeak.Game.PlatformApi;
 using Cloudpeak.Game.Shell;
 
@@ -80,6 +81,8 @@ public sealed partial class GameModel : MySingleton<GameModel>
         clanLev = GamePrefs.GetLong("clanLev", 1);
         LoadBags();
 
+        // Brings the roster into being; a test may have installed its own.
+        Roster ??= PartnerModel.Instance;
         refreshMaxEquipNumber();
         Notify(o => o.ClanLevChanged(clanLev));
         Notify(o => o.PlayerLoaded());

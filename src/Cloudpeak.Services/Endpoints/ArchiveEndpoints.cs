@@ -53,8 +53,13 @@ internal static class ArchiveEndpoints
                 return error;
             }
 
-            var updated = context.Archives.Update(account.Id, uuid, upload!.Value.Metadata, upload.Value.Data);
-            return updated == null ? Replies.NotFound() : Results.Json(Describe(updated));
+            var (outcome, updated) = context.Archives.Update(account.Id, uuid, upload!.Value.Metadata, upload.Value.Data, upload.Value.ModifiedAt);
+            return outcome switch
+            {
+                ArchiveUpdate.Updated => Results.Json(Describe(updated!)),
+                ArchiveUpdate.Stale => Replies.Conflict("stale_archive"),
+                _ => Replies.NotFound(),
+            };
         });
 
         app.MapGet(Prefix + "/{uuid}/files/{fileId}", (string uuid, string fileId, HttpRequest request) =>
@@ -81,8 +86,11 @@ internal static class ArchiveEndpoints
         modifiedAt = archive.ModifiedAt,
     };
 
-    /// <summary>An upload: metadata fields and the file as standard Base64 in "data".</summary>
-    private static async Task<((ArchiveMetadata Metadata, byte[] Data)? Upload, IResult? Error)> ReadUploadAsync(HttpRequest request, ServicesContext context)
+    /// <summary>
+    /// An upload: metadata fields, the file as standard Base64 in "data", and optionally in
+    /// "modifiedAt" the modification time the writer last saw, which an update must still match.
+    /// </summary>
+    private static async Task<((ArchiveMetadata Metadata, byte[] Data, long? ModifiedAt)? Upload, IResult? Error)> ReadUploadAsync(HttpRequest request, ServicesContext context)
     {
         var options = context.Options;
         var limit = ((options.MaxArchiveBytes / 3) + 1) * 4 + options.MaxSmallBodyBytes;
@@ -107,6 +115,17 @@ internal static class ArchiveEndpoints
             return (null, Replies.BadRequest("bad_metadata"));
         }
 
+        long? modifiedAt = null;
+        if (body.TryGetProperty("modifiedAt", out var seen) && seen.ValueKind != JsonValueKind.Null)
+        {
+            if (seen.ValueKind != JsonValueKind.Number || !seen.TryGetInt64(out var version))
+            {
+                return (null, Replies.BadRequest("bad_metadata"));
+            }
+
+            modifiedAt = version;
+        }
+
         byte[] data;
         try
         {
@@ -122,6 +141,6 @@ internal static class ArchiveEndpoints
             return (null, Replies.TooLarge());
         }
 
-        return ((new ArchiveMetadata(name, summary, extra, playtime), data), null);
+        return ((new ArchiveMetadata(name, summary, extra, playtime), data, modifiedAt), null);
     }
 }

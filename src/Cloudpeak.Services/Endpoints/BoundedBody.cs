@@ -29,9 +29,17 @@ internal static class BoundedBody
         return buffer.ToArray();
     }
 
-    /// <summary>The body as a JSON object; an error result when it is too large or not a JSON object.</summary>
+    /// <summary>
+    /// The body as a JSON object; an error result when it is not declared as JSON (415), too large
+    /// (413), or not a JSON object with readable text (400).
+    /// </summary>
     public static async Task<(JsonElement Body, IResult? Error)> ReadObjectAsync(HttpRequest request, int limit)
     {
+        if (!request.HasJsonContentType())
+        {
+            return (default, Replies.UnsupportedMediaType());
+        }
+
         var bytes = await ReadAsync(request, limit).ConfigureAwait(false);
         if (bytes == null)
         {
@@ -46,11 +54,43 @@ internal static class BoundedBody
                 return (default, Replies.BadRequest("body_not_object"));
             }
 
+            if (!AllTextReadable(document.RootElement))
+            {
+                return (default, Replies.BadRequest("body_not_json"));
+            }
+
             return (document.RootElement.Clone(), null);
         }
         catch (JsonException)
         {
             return (default, Replies.BadRequest("body_not_json"));
+        }
+    }
+
+    /// <summary>
+    /// False when a string or member name holds an escape that is no text, such as a lone
+    /// surrogate ("\uD800"): the parser accepts it, but reading it would throw.
+    /// </summary>
+    private static bool AllTextReadable(JsonElement element)
+    {
+        try
+        {
+            switch (element.ValueKind)
+            {
+                case JsonValueKind.String:
+                    _ = element.GetString();
+                    return true;
+                case JsonValueKind.Array:
+                    return element.EnumerateArray().All(AllTextReadable);
+                case JsonValueKind.Object:
+                    return element.EnumerateObject().All(member => member.Name.Length >= 0 && AllTextReadable(member.Value));
+                default:
+                    return true;
+            }
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
         }
     }
 

@@ -14,12 +14,13 @@ internal static class StoreEndpoints
     public const string Prefix = "/store/v1";
     public const string ClientIdHeader = "X-Client-Id";
     public const string ClientTokenHeader = "X-Client-Token";
+    public const string LoginPolicy = "login";
 
     private static readonly HashSet<string> KnownScopes = new(StringComparer.Ordinal) { "public_profile" };
 
     public static void Map(WebApplication app, ServicesContext context)
     {
-        app.MapPost(Prefix + "/login", (HttpRequest request) => Login(request, context));
+        app.MapPost(Prefix + "/login", (HttpRequest request) => Login(request, context)).RequireRateLimiting(LoginPolicy);
 
         app.MapGet(Prefix + "/account", (HttpRequest request) =>
         {
@@ -82,6 +83,11 @@ internal static class StoreEndpoints
             }
             else
             {
+                if (context.LoginThrottle.TryNewGuest(request.HttpContext.Connection.RemoteIpAddress?.ToString() ?? string.Empty) is { } wait)
+                {
+                    return Replies.TooManyRequests(request.HttpContext.Response, wait);
+                }
+
                 guestKey = Tokens.NewSecret();
                 account = context.Accounts.CreateGuest(guestKey);
             }
@@ -98,6 +104,11 @@ internal static class StoreEndpoints
             if (password == null || password.Length is < 6 or > 64)
             {
                 return Replies.BadRequest("bad_password");
+            }
+
+            if (context.LoginThrottle.TryAccount(name) is { } wait)
+            {
+                return Replies.TooManyRequests(request.HttpContext.Response, wait);
             }
 
             account = context.Accounts.SignInNamed(name, password);
@@ -139,8 +150,8 @@ internal static class StoreEndpoints
                 return Replies.BadRequest("bad_age_range");
             }
 
-            context.Accounts.SetAgeRange(account.Id, value);
-            range = value;
+            // A declared range can only be made stricter: a refused minor cannot pass by claiming to be older.
+            range = context.Accounts.DeclareAgeRange(account.Id, value);
         }
 
         if (range == null)

@@ -12,6 +12,7 @@ internal static class TimeEndpoints
     public const string OkCode = "0000";
     public const string BadRequestCode = "1001";
     public const string BadSignCode = "1002";
+    public const string ReplayCode = "1003";
 
     public static void Map(WebApplication app, ServicesContext context)
     {
@@ -29,6 +30,11 @@ internal static class TimeEndpoints
 
         app.MapPost("/quillGame/api/getTime", async (HttpRequest request) =>
         {
+            if (!request.HasJsonContentType())
+            {
+                return Refuse(StatusCodes.Status415UnsupportedMediaType, BadRequestCode, "请求格式错误");
+            }
+
             var (body, error) = await BoundedBody.ReadObjectAsync(request, context.Options.MaxSmallBodyBytes).ConfigureAwait(false);
             if (error != null)
             {
@@ -46,6 +52,12 @@ internal static class TimeEndpoints
             if (context.Options.SignSuffix.Length == 0 || !TimeSignature.Check(time, sign, context.Options.SignSuffix))
             {
                 return Refuse(StatusCodes.Status403Forbidden, BadSignCode, "签名错误");
+            }
+
+            // The signature covers only the random number, so a captured request stays valid: each number is good once.
+            if (!context.TimeReplays.FirstUse(time))
+            {
+                return Refuse(StatusCodes.Status403Forbidden, ReplayCode, "重复的请求");
             }
 
             return Results.Json(new { code = OkCode, timeStamp = context.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds() });

@@ -76,14 +76,21 @@ internal sealed class AccountStore
         return reader.Read() ? ReadAccount(reader) : null;
     }
 
-    public void SetAgeRange(long id, int ageRange)
+    /// <summary>
+    /// Records a declared age range unless a younger one is already on record, and returns the
+    /// range that holds.
+    /// </summary>
+    public int DeclareAgeRange(long id, int ageRange)
     {
         using var connection = database.Open();
         using var update = connection.CreateCommand();
-        update.CommandText = "UPDATE accounts SET age_range = $age WHERE id = $id";
+        update.CommandText = """
+            UPDATE accounts SET age_range = $age WHERE id = $id AND (age_range IS NULL OR age_range > $age);
+            SELECT age_range FROM accounts WHERE id = $id;
+            """;
         update.Parameters.AddWithValue("$age", ageRange);
         update.Parameters.AddWithValue("$id", id);
-        update.ExecuteNonQuery();
+        return Convert.ToInt32(update.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
     }
 
     private Account Insert(SqliteConnection connection, string? name, byte[]? passwordHash, byte[]? passwordSalt, byte[]? guestKeyHash)

@@ -66,19 +66,34 @@ internal sealed class ArchiveStore
         return record;
     }
 
-    /// <summary>Replaces an archive's metadata and data (with a new file id); null when the account has no such archive.</summary>
-    public ArchiveRecord? Update(long accountId, string uuid, ArchiveMetadata metadata, byte[] data)
+    /// <summary>
+    /// Replaces an archive's metadata and data (with a new file id). When <paramref name="expectedModifiedAt"/>
+    /// is given, only an archive last modified then is replaced: <see cref="ArchiveUpdate.Stale"/> when another
+    /// write came in between. Each write moves the modification time on, so it tells every write apart.
+    /// </summary>
+    public (ArchiveUpdate Outcome, ArchiveRecord? Record) Update(long accountId, string uuid, ArchiveMetadata metadata, byte[] data, long? expectedModifiedAt = null)
     {
         var record = new ArchiveRecord(uuid, Tokens.NewId(), metadata.Name, metadata.Summary, metadata.Extra, metadata.Playtime, Now());
         using var connection = database.Open();
         using var update = connection.CreateCommand();
         update.CommandText = """
             UPDATE archives SET file_id = $file, name = $name, summary = $summary, extra = $extra,
-                playtime = $playtime, modified_at = $modified, data = $data
-            WHERE uuid = $uuid AND account_id = $account
+                playtime = $playtime, modified_at = MAX($modified, modified_at + 1), data = $data
+            WHERE uuid = $uuid AND account_id = $account AND ($expected IS NULL OR modified_at = $expected)
+            RETURNING modified_at
             """;
         Bind(update, accountId, record, data);
-        return update.ExecuteNonQuery() == 1 ? record : null;
+        update.Parameters.AddWithValue("$expected", (object?)expectedModifiedAt ?? DBNull.Value);
+        if (update.ExecuteScalar() is long modifiedAt)
+        {
+            return (ArchiveUpdate.Updated, record with { ModifiedAt = modifiedAt });
+        }
+
+        using var exists = connection.CreateCommand();
+        exists.CommandText = "SELECT 1 FROM archives WHERE uuid = $uuid AND account_id = $account";
+        exists.Parameters.AddWithValue("$uuid", uuid);
+        exists.Parameters.AddWithValue("$account", accountId);
+        return (exists.ExecuteScalar() == null ? ArchiveUpdate.NotFound : ArchiveUpdate.Stale, null);
     }
 
     /// <summary>The data of the account's archive with this file id; null when there is none (another account's, or replaced since).</summary>

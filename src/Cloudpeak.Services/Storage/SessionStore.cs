@@ -21,7 +21,13 @@ internal sealed class SessionStore
         var expiresAt = options.Clock.GetUtcNow().Add(options.SessionLifetime).ToUnixTimeSeconds();
         using var connection = database.Open();
         using var insert = connection.CreateCommand();
-        insert.CommandText = "INSERT INTO sessions (token_hash, account_id, expires_at) VALUES ($hash, $account, $expires)";
+
+        // Expired sessions are deleted, not just ignored, so the table holds only live ones.
+        insert.CommandText = """
+            DELETE FROM sessions WHERE expires_at <= $now;
+            INSERT INTO sessions (token_hash, account_id, expires_at) VALUES ($hash, $account, $expires);
+            """;
+        insert.Parameters.AddWithValue("$now", options.Clock.GetUtcNow().ToUnixTimeSeconds());
         insert.Parameters.AddWithValue("$hash", Tokens.Hash(token));
         insert.Parameters.AddWithValue("$account", accountId);
         insert.Parameters.AddWithValue("$expires", expiresAt);

@@ -26,7 +26,20 @@ public class LaunchOptionsTests
     }
 
     [Theory]
+    [InlineData(new string[0], null, false)]
+    [InlineData(new[] { "--bench-frames", "600" }, 600, false)]
+    [InlineData(new[] { "--bench-baseline", "--bench-frames=90" }, 90, true)]
+    public void ReadsTheFrameMeterFlags(string[] args, int? frames, bool baseline)
+    {
+        var options = LaunchOptions.Parse(args);
+        Assert.Equal(frames, options.BenchFrames);
+        Assert.Equal(baseline, options.BenchBaseline);
+    }
+
+    [Theory]
     [InlineData(new[] { "--fly" }, "--fly")]
+    [InlineData(new[] { "--bench-baseline" }, "needs --bench-frames")]
+    [InlineData(new[] { "--bench-frames", "0" }, "frame count")]
     [InlineData(new[] { "--screenshot" }, "needs a value")]
     [InlineData(new[] { "--after-frames", "0" }, "frame count")]
     [InlineData(new[] { "--after-frames", "-3" }, "frame count")]

@@ -172,6 +172,9 @@ public class WindowRenderTests
         Assert.Equal(0, result.ExitCode);
         Assert.True(File.Exists(screenshot));
         Assert.Contains("No audio device", result.Error);
+
+        // Without a sound card the game's one line is all the player sees, not the sound library's own.
+        Assert.DoesNotContain("ALSA lib", result.Error);
     }
 
     [Fact]

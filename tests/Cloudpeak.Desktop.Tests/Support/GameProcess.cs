@@ -31,21 +31,31 @@ internal static class GameProcess
     }
 
     /// <summary>Runs the game with <paramref name="args"/>, under Xvfb when <paramref name="underXvfb"/>.</summary>
-    public static Result Run(IEnumerable<string> args, IDictionary<string, string> environment, bool underXvfb, TimeSpan timeout)
+    public static Result Run(IEnumerable<string> args, IDictionary<string, string> environment, bool underXvfb, TimeSpan timeout) =>
+        Run(args, environment, underXvfb, timeout, whileRunning: null);
+
+    /// <summary>
+    /// Runs the game under Xvfb and calls <paramref name="whileRunning"/> with the game's process id
+    /// as soon as it has started, then waits for it to exit.
+    /// </summary>
+    public static Result RunUntil(IEnumerable<string> args, IDictionary<string, string> environment, Action<int> whileRunning, TimeSpan timeout) =>
+        Run(args, environment, underXvfb: true, timeout, whileRunning);
+
+    private static Result Run(IEnumerable<string> args, IDictionary<string, string> environment, bool underXvfb, TimeSpan timeout, Action<int>? whileRunning)
     {
         if (!underXvfb)
         {
-            return RunOnce(args, environment, underXvfb, timeout);
+            return RunOnce(args, environment, underXvfb, timeout, whileRunning);
         }
 
         XvfbTurn.Wait();
         try
         {
-            var result = RunOnce(args, environment, underXvfb, timeout);
+            var result = RunOnce(args, environment, underXvfb, timeout, whileRunning);
             for (var attempt = 0; attempt < 2 && IsLostDisplayRace(result); attempt++)
             {
                 Thread.Sleep(500);
-                result = RunOnce(args, environment, underXvfb, timeout);
+                result = RunOnce(args, environment, underXvfb, timeout, whileRunning);
             }
 
             return result;
@@ -59,7 +69,9 @@ internal static class GameProcess
     private static bool IsLostDisplayRace(Result result) =>
         result.ExitCode != 0 && result.Error.Contains("Xvfb failed to start", StringComparison.Ordinal);
 
-    private static Result RunOnce(IEnumerable<string> args, IDictionary<string, string> environment, bool underXvfb, TimeSpan timeout)
+    private const string PidMarker = "cloudpeak-pid ";
+
+    private static Result RunOnce(IEnumerable<string> args, IDictionary<string, string> environment, bool underXvfb, TimeSpan timeout, Action<int>? whileRunning)
     {
         var start = new ProcessStartInfo
         {
@@ -70,10 +82,21 @@ internal static class GameProcess
         };
         if (underXvfb)
         {
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet" })
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24" })
             {
                 start.ArgumentList.Add(a);
             }
+
+            if (whileRunning != null)
+            {
+                // The shell names its own id and then becomes the game, so the test can signal the game itself.
+                foreach (var a in new[] { "sh", "-c", $"echo {PidMarker}$$; exec \"$@\"", "sh" })
+                {
+                    start.ArgumentList.Add(a);
+                }
+            }
+
+            start.ArgumentList.Add("dotnet");
         }
 
         start.ArgumentList.Add(GameDll);
@@ -82,14 +105,44 @@ internal static class GameProcess
             start.ArgumentList.Add(arg);
         }
 
+        // The game never sees the user's own folders: the data and cache folders a test does not
+        // name fall back to a throwaway home, whatever the variables of the shell running the tests.
+        using var home = new TempFolder();
+        start.Environment.Remove("CLOUDPEAK_DATA_DIR");
+        start.Environment.Remove("CLOUDPEAK_CACHE_DIR");
+        start.Environment["XDG_DATA_HOME"] = home.Combine("data");
+        start.Environment["XDG_CACHE_HOME"] = home.Combine("cache");
         foreach (var (key, value) in environment)
         {
             start.Environment[key] = value;
         }
 
         using var process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
-        var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
+        var firstLines = new System.Text.StringBuilder();
+        if (whileRunning != null)
+        {
+            try
+            {
+                while (process.StandardOutput.ReadLine() is { } line)
+                {
+                    if (line.StartsWith(PidMarker, StringComparison.Ordinal))
+                    {
+                        whileRunning(int.Parse(line[PidMarker.Length..], System.Globalization.CultureInfo.InvariantCulture));
+                        break;
+                    }
+
+                    firstLines.AppendLine(line);
+                }
+            }
+            catch
+            {
+                process.Kill(entireProcessTree: true);
+                throw;
+            }
+        }
+
+        var output = process.StandardOutput.ReadToEndAsync();
         if (!process.WaitForExit(timeout))
         {
             process.Kill(entireProcessTree: true);
@@ -97,7 +150,7 @@ internal static class GameProcess
         }
 
         process.WaitForExit();
-        return new Result(process.ExitCode, output.Result, error.Result);
+        return new Result(process.ExitCode, firstLines + output.Result, error.Result);
     }
 
     public static bool HasXvfb()

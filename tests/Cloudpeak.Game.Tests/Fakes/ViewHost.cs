@@ -33,6 +33,9 @@ public sealed class ViewHost
 
     public static ViewHost Fresh() => new(TestPlatform.Fresh());
 
+    /// <summary>A new "process" with a new screen over what <paramref name="platform"/> committed.</summary>
+    public static ViewHost Restart(TestPlatform platform) => new(platform.Restart());
+
     public void RunFrames(int count) => Host.RunFrames(count);
 
     public void RunFor(float seconds) => Host.RunFor(seconds);

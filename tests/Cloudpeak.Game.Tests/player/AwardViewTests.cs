@@ -45,7 +45,52 @@ public class AwardViewTests
 
         Assert.Equal(600, GameModel.Instance.GetGoodsNumber(Herb));
         Assert.Equal(AwardView.MaxShown, View.ShownCount);
-        Assert.Equal(AwardView.MaxShown, View.dropList.Count);
+
+        // The tiles are recycled: the rows in view (four of 172 units in 680) and one either side,
+        // five tiles a row; the 501st tile ends the list.
+        const int mostTiles = 7 * 5;
+        Assert.InRange(View.TileCount, 1, mostTiles);
+        View.Tiles.View.ScrollOffset = View.Tiles.View.MaxOffset;
+        views.RunFrames(1);
+        Assert.NotNull(View.Tiles.ElementAt(AwardView.MaxShown - 1));
+        Assert.Null(View.Tiles.ElementAt(AwardView.MaxShown));
+        Assert.InRange(View.TileCount, 1, mostTiles);
+        Assert.Equal(AwardView.MaxShown, int.Parse(View.Tiles.ElementAt(AwardView.MaxShown - 1)!.Name[4..]) + 1);
+    }
+
+    [Theory]
+    // pairs shown => rows, and where the last tile sits from the list's centre line
+    [InlineData(1, 0f)]
+    [InlineData(2, 67f)]
+    [InlineData(5, 268f)]
+    [InlineData(7, 67f)]
+    public void A_short_last_row_sits_centred_under_the_full_ones(int count, float lastX)
+    {
+        var (views, _) = Open();
+        AwardView.Show(Enumerable.Range(0, count).Select(_ => (IReadOnlyList<long>)new List<long> { Herb, 1 }).ToList());
+        views.RunFrames(1);
+
+        var list = View.Tiles.View;
+        var last = View.Tiles.ElementAt(count - 1)!;
+        Assert.Equal(lastX, last.WorldCenter.X - list.WorldCenter.X, 0.01f);
+        Assert.Equal(count, View.dropList.Count);
+    }
+
+    [Fact]
+    public void The_panel_grows_with_the_rows_until_the_list_scrolls()
+    {
+        var (views, _) = Open();
+        var heights = new List<float>();
+        foreach (var count in new[] { 1, 6, 11, 60 })
+        {
+            AwardView.Show(Enumerable.Range(0, count).Select(_ => (IReadOnlyList<long>)new List<long> { Herb, 1 }).ToList());
+            views.RunFrames(1);
+            heights.Add(views.Find<Image>("AwardView/bg").Size.Y);
+        }
+
+        // A row is a tile, its name and a gap: 172 units; the list stops growing at 680.
+        Assert.Equal([478f, 650f, 822f, 1000f], heights);
+        Assert.True(View.Tiles.View.MaxOffset > 0f);
     }
 
     [Fact]

@@ -57,10 +57,27 @@ public class ShippedBagTests
         popup.ShowWithoutGranting(list, AwardView.DefaultTitle, null);
         views.RunFrames(1);
 
-        // A name wider than its cell runs into the neighbouring tile's name.
-        var names = popup.dropList.Where(tile => tile.isPop).Select(tile => tile.Node.Get<Text>("awardName")).ToList();
-        Assert.NotEmpty(names);
-        var tooWide = names.Where(name => name.PreferredWidth > name.SizeDelta.X).Select(name => name.Content).ToList();
-        Assert.True(tooWide.Count == 0, "names wider than their cell: " + string.Join(", ", tooWide));
+        // A name wider than its cell runs into the neighbouring tile's name. The tiles are recycled,
+        // so the list is read a screenful at a time.
+        var names = new Dictionary<string, Text>();
+        var scroll = popup.Tiles.View;
+        for (var offset = 0f; ; offset += scroll.ViewportLength)
+        {
+            scroll.ScrollOffset = offset;
+            views.RunFrames(1);
+            foreach (var tile in popup.dropList)
+            {
+                names[tile.Node.Name] = tile.Node.Get<Text>("awardName");
+            }
+
+            var tooWide = names.Values.Where(name => name.Layout.Width > name.SizeDelta.X).Select(name => name.Content).ToList();
+            Assert.True(tooWide.Count == 0, "names wider than their cell: " + string.Join(", ", tooWide));
+            if (offset >= scroll.MaxOffset)
+            {
+                break;
+            }
+        }
+
+        Assert.Equal(popup.ShownCount, names.Count);
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Cloudpeak.Game.Heroes;
 using Cloudpeak.Game.PlatformApi;
 
 namespace Cloudpeak.Game.Config;
@@ -25,6 +26,9 @@ public sealed class data_likeStart : data_base<data_likeStart>
 
         return cfg.start[Platform.Random.Range(0, cfg.start.Count)];
     }
+
+    /// <summary>The hero for a new affection event, from the roster and its affection list.</summary>
+    public long getRefreshId() => getRefreshId(PartnerModel.Instance.partnerList, PartnerModel.Instance.likeList.Values);
 
     /// <summary>
     /// The hero for a new affection event: among the roster's heroes, in roster order, those with a

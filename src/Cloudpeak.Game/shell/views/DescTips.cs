@@ -4,6 +4,7 @@ using System.Text;
 using Cloudpeak.Engine.Controls;
 using Cloudpeak.Engine.SceneGraph;
 using Cloudpeak.Game.Config;
+using Cloudpeak.Game.Heroes;
 using Cloudpeak.Game.PlatformApi;
 
 namespace Cloudpeak.Game.Shell;
@@ -23,6 +24,9 @@ public sealed class DescTips : BaseView
         var view = GUIManager.Instance.OpenView<DescTips>("DescTips");
         view?.SetTexts(name, description);
     }
+
+    /// <summary>The bond summary of the current lineup.</summary>
+    public static void ShowFetter() => ShowFetter(PartnerModel.Instance.partnerEquipFetter);
 
     /// <summary>The bond summary of a lineup: for each [bond id, heroes sharing it], its tiers and what the active one gives.</summary>
     public static void ShowFetter(IEnumerable<KeyValuePair<long, long>> tally) => ShowTips("羁绊效果", FetterText(tally));

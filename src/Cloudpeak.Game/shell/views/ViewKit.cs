@@ -105,7 +105,8 @@ public static class ViewKit
     /// <summary>A title ribbon across the top edge of a panel.</summary>
     public static Text Title(Node panel, string content, float width = 360f)
     {
-        var ribbon = panel.AddChild(new Image("titleBg") { SpriteName = TitleSprite, Type = ImageType.Sliced, RaycastTarget = false });
+        // Title and close mark sit on the panel's edge, outside any layout of its content.
+        var ribbon = panel.AddChild(new Image("titleBg") { SpriteName = TitleSprite, Type = ImageType.Sliced, RaycastTarget = false, IgnoreLayout = true });
         ribbon.Place(new Vector2(0.5f, 1f), new Vector2(0f, 0f), new Vector2(width, 72f));
         ribbon.Pivot = new Vector2(0.5f, 0.5f);
         var text = Label(ribbon, "titleTxt", content, TitleSize, Vector2.Zero, new Vector2(width - 40f, 64f), color: Gold);
@@ -124,7 +125,7 @@ public static class ViewKit
     /// <summary>The round close mark at a panel's top-right corner.</summary>
     public static Button CloseButton(Node panel, string name = "closeBtn")
     {
-        var button = panel.AddChild(new Button(name) { SpriteName = CloseButtonSprite });
+        var button = panel.AddChild(new Button(name) { SpriteName = CloseButtonSprite, IgnoreLayout = true });
         button.Place(new Vector2(1f, 1f), new Vector2(10f, 10f), new Vector2(72f, 72f));
         return button;
     }

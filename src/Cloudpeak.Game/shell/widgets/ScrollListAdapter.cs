@@ -22,6 +22,9 @@ public sealed class ScrollListAdapter : Behaviour
 
     public int Total => Math.Max(0, total);
 
+    /// <summary>The list itself, for its spacing, padding and row settings.</summary>
+    public RecyclingList List => list;
+
     /// <summary>
     /// A scroll list filling <paramref name="parent"/> less <paramref name="insets"/> (left, bottom,
     /// right, top), with cells of <paramref name="cellSize"/> in <paramref name="columns"/> columns
