@@ -1,5 +1,6 @@
 using Cloudpeak.Game.Heroes;
 using Cloudpeak.Game.Player;
+using Cloudpeak.Game.Sect;
 using static Cloudpeak.Game.Tests.Heroes.HeroFixture;
 
 namespace Cloudpeak.Game.Tests.Heroes;
@@ -55,12 +56,12 @@ public sealed class RosterBadInputTests
         Assert.Equal((1L, 1L, 0), (vo.star, vo.lev, vo.sit));
         Assert.NotNull(vo.starCfg);
         Assert.Equal([301L, 102L], vo.entryList);
-        Assert.Equal(1000, vo.entryValue.talent[Sect.ClanType.Stone]);
+        Assert.Equal(1000, vo.entryValue.talent[ClanType.Stone]);
         Assert.Equal((0L, Helmet), (vo.sitGood[11], vo.sitGood[12]));
         Assert.Equal(0, vo.sitLev[11]);
-        Assert.Equal(0, vo.proficiencyDic[Sect.ClanType.Dan]);
+        Assert.Equal(0, vo.proficiencyDic[ClanType.Dan]);
         Assert.Equal(0, vo.likeExp);
-        Assert.Equal(1100f, vo.GetTalent(Sect.ClanType.Stone), 0.1f);
+        Assert.Equal(1100f, vo.GetTalent(ClanType.Stone), 0.1f);
         Assert.Contains(platform.Log.Errors, e => e.Contains("partnerStar_1001", StringComparison.Ordinal));
         Assert.Contains(platform.Log.Errors, e => e.Contains("partnerprofic_1001_Dan", StringComparison.Ordinal));
     }
@@ -123,10 +124,10 @@ public sealed class RosterBadInputTests
         var vo = PartnerVo.GetVo(77777);
 
         Assert.Null(vo.cfg);
-        Assert.Equal(0f, vo.GetTalent(Sect.ClanType.Stone));
+        Assert.Equal(0f, vo.GetTalent(ClanType.Stone));
         Assert.Equal(0, vo.GetEnergy());
         Assert.Equal(0, vo.DropLuckBox());
-        Assert.Equal(0, vo.GetDropQuality(Sect.ClanType.Dan));
+        Assert.Equal(0, vo.GetDropQuality(ClanType.Dan));
         Assert.Equal(0, vo.GetRandomEntry());
         vo.ResetEntry();
         Assert.Empty(vo.entryList);
