@@ -30,7 +30,7 @@ internal sealed class CloudpeakGame : Microsoft.Xna.Framework.Game
     private static readonly (Keys Key, EditKey Edit)[] EditingKeys =
     [
         (Keys.Delete, EditKey.Delete), (Keys.Left, EditKey.Left), (Keys.Right, EditKey.Right),
-        (Keys.Home, EditKey.Home), (Keys.End, EditKey.End), (Keys.Enter, EditKey.Enter),
+        (Keys.Home, EditKey.Home), (Keys.End, EditKey.End), (Keys.Enter, EditKey.Enter), (Keys.Tab, EditKey.Tab),
     ];
 
     private readonly GraphicsDeviceManager graphics;
