@@ -9,23 +9,25 @@ namespace Cloudpeak.Desktop.Rendering;
 internal static class ImageGeometry
 {
     /// <summary>
-    /// Nine (source, destination) pairs, rows from the top. Corners keep their pixel size (one pixel
-    /// a design unit) and shrink together only when the rectangle is smaller than the two borders.
+    /// Fills <paramref name="pieces"/> (nine long) with the (source, destination) pairs, rows from
+    /// the top. Corners keep their pixel size (one pixel a design unit) and shrink together only
+    /// when the rectangle is smaller than the two borders. Fills a caller's buffer, so a frame of
+    /// nine-slices allocates nothing.
     /// </summary>
-    public static IEnumerable<(Rectangle Source, DesignRect Piece)> NineSlice(SpriteBorder border, DesignRect rect, int textureWidth, int textureHeight)
+    public static void NineSlice(SpriteBorder border, DesignRect rect, int textureWidth, int textureHeight, Span<(Rectangle Source, DesignRect Piece)> pieces)
     {
         float left = border.Left, right = border.Right, top = border.Top, bottom = border.Bottom;
         var shrinkX = left + right > rect.Width ? rect.Width / (left + right) : 1f;
         var shrinkY = top + bottom > rect.Height ? rect.Height / (top + bottom) : 1f;
-        float[] xs = [rect.X, rect.X + (left * shrinkX), rect.XMax - (right * shrinkX), rect.XMax];
-        float[] ys = [rect.YMax, rect.YMax - (top * shrinkY), rect.Y + (bottom * shrinkY), rect.Y];
-        int[] us = [0, border.Left, textureWidth - border.Right, textureWidth];
-        int[] vs = [0, border.Top, textureHeight - border.Bottom, textureHeight];
+        Span<float> xs = [rect.X, rect.X + (left * shrinkX), rect.XMax - (right * shrinkX), rect.XMax];
+        Span<float> ys = [rect.YMax, rect.YMax - (top * shrinkY), rect.Y + (bottom * shrinkY), rect.Y];
+        Span<int> us = [0, border.Left, textureWidth - border.Right, textureWidth];
+        Span<int> vs = [0, border.Top, textureHeight - border.Bottom, textureHeight];
         for (var row = 0; row < 3; row++)
         {
             for (var column = 0; column < 3; column++)
             {
-                yield return (
+                pieces[(row * 3) + column] = (
                     new Rectangle(us[column], vs[row], us[column + 1] - us[column], vs[row + 1] - vs[row]),
                     new DesignRect(xs[column], ys[row + 1], xs[column + 1] - xs[column], ys[row] - ys[row + 1]));
             }

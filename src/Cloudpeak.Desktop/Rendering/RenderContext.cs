@@ -75,16 +75,25 @@ internal sealed class RenderContext : IDisposable
             (int)MathF.Floor(topLeft.Y),
             (int)MathF.Ceiling(bottomRight.X - topLeft.X),
             (int)MathF.Ceiling(bottomRight.Y - topLeft.Y));
-        batch.End();
-        clips.Push(Rectangle.Intersect(clips.Peek(), rect));
-        StartBatch();
+        var current = clips.Peek();
+        var clip = Rectangle.Intersect(current, rect);
+        clips.Push(clip);
+        if (clip != current)
+        {
+            // A new scissor ends the batch; a clip that narrows nothing keeps it going.
+            batch.End();
+            StartBatch();
+        }
     }
 
     public void PopClip()
     {
-        batch.End();
-        clips.Pop();
-        StartBatch();
+        var leaving = clips.Pop();
+        if (leaving != clips.Peek())
+        {
+            batch.End();
+            StartBatch();
+        }
     }
 
     /// <summary>A design-space point in window pixels (y down).</summary>

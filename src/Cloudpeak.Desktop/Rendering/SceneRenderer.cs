@@ -1,4 +1,5 @@
 using Cloudpeak.Engine.Controls;
+using Cloudpeak.Engine.Drawing;
 using Cloudpeak.Engine.Resources;
 using Cloudpeak.Engine.SceneGraph;
 using FontStashSharp;
@@ -10,59 +11,34 @@ using NVector2 = System.Numerics.Vector2;
 
 namespace Cloudpeak.Desktop.Rendering;
 
-/// <summary>Draws a scene tree back to front: images, nine-slices, bars and text, with clipping.</summary>
-internal sealed class SceneRenderer
+/// <summary>
+/// Draws a scene back to front: images, nine-slices, bars and text, with clipping. What is drawn is
+/// chosen by a <see cref="DrawWalk"/> (only what shows inside its clip and the screen); a frame
+/// allocates nothing here.
+/// </summary>
+internal sealed class SceneRenderer : IDrawTarget
 {
     private readonly RenderContext context;
+    private readonly DrawWalk walk = new();
+    private readonly (Rectangle Source, DesignRect Piece)[] slices = new (Rectangle, DesignRect)[9];
 
     public SceneRenderer(RenderContext context)
     {
         this.context = context;
     }
 
-    public void Draw(Node node, float parentAlpha = 1f)
-    {
-        if (!node.ActiveSelf)
-        {
-            return;
-        }
+    /// <summary>The walk of the last frame, with its counts of what was drawn and left out.</summary>
+    public DrawWalk Walk => walk;
 
-        var alpha = parentAlpha * node.Alpha;
-        if (alpha <= 0.001f)
-        {
-            return;
-        }
+    public void Draw(Node root) => walk.Draw(root, this);
 
-        switch (node)
-        {
-            case Image image:
-                DrawImage(image, alpha);
-                break;
-            case Text text:
-                DrawText(text, alpha);
-                break;
-        }
+    void IDrawTarget.PushClip(DesignRect bounds) => context.PushClip(bounds);
 
-        if (node.ChildCount == 0)
-        {
-            return;
-        }
+    void IDrawTarget.PopClip() => context.PopClip();
 
-        if (node.ClipChildren)
-        {
-            context.PushClip(node.WorldBounds);
-        }
+    void IDrawTarget.DrawImage(Image image, float alpha) => DrawImage(image, alpha);
 
-        foreach (var child in node.ChildrenInDrawOrder)
-        {
-            Draw(child, alpha);
-        }
-
-        if (node.ClipChildren)
-        {
-            context.PopClip();
-        }
-    }
+    void IDrawTarget.DrawText(Text text, float alpha) => DrawText(text, alpha);
 
     private void DrawImage(Image image, float alpha)
     {
@@ -114,7 +90,8 @@ internal sealed class SceneRenderer
 
     private void DrawSliced(Texture2D texture, SpriteBorder border, DesignRect rect, Matrix3x2 matrix, Cloudpeak.Engine.SceneGraph.Color color, float alpha)
     {
-        foreach (var (source, piece) in ImageGeometry.NineSlice(border, rect, texture.Width, texture.Height))
+        ImageGeometry.NineSlice(border, rect, texture.Width, texture.Height, slices);
+        foreach (var (source, piece) in slices)
         {
             context.DrawQuad(texture, source, piece, matrix, color, alpha);
         }
@@ -145,8 +122,10 @@ internal sealed class SceneRenderer
         for (var i = 0; i < layout.Lines.Count; i++)
         {
             var origin = text.LineOrigin(i);
-            foreach (var run in layout.Lines[i].Runs)
+            var runs = layout.Lines[i].Runs;
+            for (var r = 0; r < runs.Count; r++)
             {
+                var run = runs[r];
                 if (string.IsNullOrWhiteSpace(run.Text))
                 {
                     continue;

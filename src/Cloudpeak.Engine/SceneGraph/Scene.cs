@@ -71,7 +71,15 @@ public sealed class Scene
         DrainScheduled();
         if (FrameDuties is { } duties)
         {
-            Guard(() => duties(unscaledDelta));
+            // Called here rather than through Guard: a closure a frame would be garbage a frame.
+            try
+            {
+                duties(unscaledDelta);
+            }
+            catch (Exception exception) when (ExceptionHandler != null)
+            {
+                ExceptionHandler(exception);
+            }
         }
 
         Tick(unscaledDelta);

@@ -2,6 +2,7 @@ using Cloudpeak.Game.Battle;
 using Cloudpeak.Game.Config;
 using Cloudpeak.Game.Heroes;
 using Cloudpeak.Game.PlatformApi;
+using Cloudpeak.Game.Sect;
 using Cloudpeak.Game.Shell;
 
 namespace Cloudpeak.Game.Player;
@@ -86,6 +87,9 @@ public sealed partial class GameModel : MySingleton<GameModel>
         refreshMaxEquipNumber();
         Notify(o => o.ClanLevChanged(clanLev));
         Notify(o => o.PlayerLoaded());
+
+        // The sect reads its own state when it comes into being, and follows the sect level from here on.
+        AddObserver(ClanModel.Instance);
         Roster?.ActivateRoster();
     }
 

@@ -4,18 +4,22 @@ using Cloudpeak.Game.Shell;
 
 namespace Cloudpeak.Game.Sect;
 
-/// <summary>The cultivation tower's heroes and the shared level they lift every hero to.</summary>
-public sealed partial class ClanModel : MySingleton<ClanModel>
+/// <summary>The cultivation tower: its five heroes set the level that lifts every hero.</summary>
+public sealed partial class ClanModel
 {
-    private List<long>? towerPartners;
+    /// <summary>The most heroes the tower holds.</summary>
+    public const int TowerPartnerMax = 5;
+
+    /// <summary>Heroes placed in the tower, at most five.</summary>
+    public List<long> towerPartnerList = new();
 
     /// <summary>Cached tower level; 0 means it must be worked out again.</summary>
-    private long towerLev;
+    public long towerLev;
 
-    /// <summary>The heroes placed in the tower, read from the save on first use.</summary>
-    public List<long> towerPartnerList => towerPartners ??= GamePrefs.GetList("towerPartnerList");
-
-    /// <summary>1 while fewer than five heroes are placed; else the lowest own level among them.</summary>
+    /// <summary>
+    /// The tower level: 1 until five heroes stand in it, then the lowest own level among them.
+    /// Cached until a hero's level changes or the tower list is saved.
+    /// </summary>
     public long Get_towerLev()
     {
         if (towerLev != 0)
@@ -23,23 +27,22 @@ public sealed partial class ClanModel : MySingleton<ClanModel>
             return towerLev;
         }
 
-        if (towerPartnerList.Count < 5)
+        if (towerPartnerList.Count < TowerPartnerMax)
         {
             towerLev = 1;
             return towerLev;
         }
 
         var lowest = 9999999999L;
-        foreach (var partnerId in towerPartnerList)
+        foreach (var id in towerPartnerList)
         {
-            lowest = Math.Min(lowest, PartnerVo.GetVo(partnerId).lev);
+            lowest = Math.Min(lowest, PartnerVo.GetVo(id).lev);
         }
 
         towerLev = lowest;
         return towerLev;
     }
 
-    /// <summary>A hero's own level changed: the tower level is worked out again on next use.</summary>
     public void UpdateTowerLev() => towerLev = 0;
 
     public void SaveTowerPartnerList()
@@ -47,5 +50,17 @@ public sealed partial class ClanModel : MySingleton<ClanModel>
         GamePrefs.SetList("towerPartnerList", towerPartnerList);
         towerLev = 0;
         FightModel.Instance.Update = true;
+    }
+
+    private void LoadTower()
+    {
+        var seen = new HashSet<long>();
+        foreach (var id in GamePrefs.GetList("towerPartnerList"))
+        {
+            if (towerPartnerList.Count < TowerPartnerMax && IsWorker(id) && seen.Add(id))
+            {
+                towerPartnerList.Add(id);
+            }
+        }
     }
 }

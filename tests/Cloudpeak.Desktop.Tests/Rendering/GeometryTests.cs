@@ -67,9 +67,9 @@ public class GeometryTests
     [Fact]
     public void NineSliceKeepsCornersAndStretchesTheMiddle()
     {
-        var pieces = ImageGeometry.NineSlice(new SpriteBorder(10, 8, 10, 8), new DesignRect(0f, 0f, 200f, 100f), 32, 32).ToList();
+        var pieces = new (Rectangle Source, DesignRect Piece)[9];
+        ImageGeometry.NineSlice(new SpriteBorder(10, 8, 10, 8), new DesignRect(0f, 0f, 200f, 100f), 32, 32, pieces);
 
-        Assert.Equal(9, pieces.Count);
         var (topLeftSource, topLeft) = pieces[0];
         Assert.Equal(new Rectangle(0, 0, 10, 8), topLeftSource);
         Assert.Equal(new DesignRect(0f, 92f, 10f, 8f), topLeft);
@@ -84,7 +84,8 @@ public class GeometryTests
     [Fact]
     public void NineSliceSmallerThanItsBordersShrinksTheCornersWithoutOverlap()
     {
-        var pieces = ImageGeometry.NineSlice(new SpriteBorder(10, 10, 10, 10), new DesignRect(0f, 0f, 10f, 40f), 32, 32).ToList();
+        var pieces = new (Rectangle Source, DesignRect Piece)[9];
+        ImageGeometry.NineSlice(new SpriteBorder(10, 10, 10, 10), new DesignRect(0f, 0f, 10f, 40f), 32, 32, pieces);
 
         Assert.Equal(5f, pieces[0].Piece.Width, 3);
         Assert.Equal(0f, pieces[1].Piece.Width, 3);

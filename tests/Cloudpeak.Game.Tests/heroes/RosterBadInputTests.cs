@@ -1,5 +1,6 @@
 using Cloudpeak.Game.Heroes;
 using Cloudpeak.Game.Player;
+using Cloudpeak.Game.Sect;
 using static Cloudpeak.Game.Tests.Heroes.HeroFixture;
 
 namespace Cloudpeak.Game.Tests.Heroes;
@@ -15,6 +16,7 @@ public sealed class RosterBadInputTests
         Recruit(HerbalistGoods);
         platform.Prefs.SetString("partnerList", "1001,abc,77777,1001,,1002,-5");
         platform.Prefs.SetString("partnerEquipList", "1002,1003,88888,1002");
+        platform.Prefs.SetString("partnerSit_1002", "2");
         platform.Prefs.SetString("money", "12");
 
         platform = Reopen(platform);
@@ -25,6 +27,31 @@ public sealed class RosterBadInputTests
         Assert.True(PartnerVo.GetVo(Herbalist).isActive);
         Assert.Equal(12, GameModel.Instance.money);
         Assert.Contains("找不到配置,主播id 77777", platform.Log.Errors);
+    }
+
+    [Fact]
+    public void A_saved_lineup_keeps_only_owned_heroes_each_on_a_seat_of_its_own()
+    {
+        var platform = Loaded();
+        Recruit(SwordsmanGoods);
+        Recruit(HerbalistGoods);
+        Recruit(111003);
+        Recruit(111004);
+        platform.Prefs.SetString("partnerEquipList", "1001,1002,1003,1004");
+        platform.Prefs.SetString("partnerSit_1001", "1");
+        platform.Prefs.SetString("partnerSit_1002", "1");
+        platform.Prefs.SetString("partnerSit_1003", "0");
+        platform.Prefs.SetString("partnerSit_1004", "3");
+
+        Reopen(platform);
+        var roster = PartnerModel.Instance;
+
+        Assert.Equal([Swordsman, 1004L], roster.partnerEquipList);
+        Assert.Equal(new Dictionary<long, long> { [1] = 1, [3] = 1 }, roster.partnerEquipFetter);
+
+        roster.AddPartnerEquipList(Herbalist, 6);
+        roster.AddPartnerEquipList(Herbalist, -1);
+        Assert.Equal([Swordsman, 1004L], roster.partnerEquipList);
     }
 
     [Fact]
@@ -55,12 +82,12 @@ public sealed class RosterBadInputTests
         Assert.Equal((1L, 1L, 0), (vo.star, vo.lev, vo.sit));
         Assert.NotNull(vo.starCfg);
         Assert.Equal([301L, 102L], vo.entryList);
-        Assert.Equal(1000, vo.entryValue.talent[Sect.ClanType.Stone]);
+        Assert.Equal(1000, vo.entryValue.talent[ClanType.Stone]);
         Assert.Equal((0L, Helmet), (vo.sitGood[11], vo.sitGood[12]));
         Assert.Equal(0, vo.sitLev[11]);
-        Assert.Equal(0, vo.proficiencyDic[Sect.ClanType.Dan]);
+        Assert.Equal(0, vo.proficiencyDic[ClanType.Dan]);
         Assert.Equal(0, vo.likeExp);
-        Assert.Equal(1100f, vo.GetTalent(Sect.ClanType.Stone), 0.1f);
+        Assert.Equal(1100f, vo.GetTalent(ClanType.Stone), 0.1f);
         Assert.Contains(platform.Log.Errors, e => e.Contains("partnerStar_1001", StringComparison.Ordinal));
         Assert.Contains(platform.Log.Errors, e => e.Contains("partnerprofic_1001_Dan", StringComparison.Ordinal));
     }
@@ -123,10 +150,10 @@ public sealed class RosterBadInputTests
         var vo = PartnerVo.GetVo(77777);
 
         Assert.Null(vo.cfg);
-        Assert.Equal(0f, vo.GetTalent(Sect.ClanType.Stone));
+        Assert.Equal(0f, vo.GetTalent(ClanType.Stone));
         Assert.Equal(0, vo.GetEnergy());
         Assert.Equal(0, vo.DropLuckBox());
-        Assert.Equal(0, vo.GetDropQuality(Sect.ClanType.Dan));
+        Assert.Equal(0, vo.GetDropQuality(ClanType.Dan));
         Assert.Equal(0, vo.GetRandomEntry());
         vo.ResetEntry();
         Assert.Empty(vo.entryList);

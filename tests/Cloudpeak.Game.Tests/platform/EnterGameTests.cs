@@ -15,6 +15,7 @@ public sealed class EnterGameTests
         GamePrefs.SetLong("showStory", showStory);
 
         views.Start.EnterGame();
+        views.RunFrames(2);
 
         Assert.Equal(loads, views.Platform.Advertising.Loads.Count);
     }

@@ -28,11 +28,30 @@ public sealed partial class StartManager
             FirstScreen.Build(GUIManager.Instance.UIRoot);
         }
 
-        // A returning player gets the first advert loaded on entry; a new one loads on the first press.
         if (GamePrefs.GetLong("showStory", 0) != 0)
         {
-            GameAdManager.Instance.LoadRewardAd();
+            // A moment later, so that the payout for the time away shows over the main screen.
+            TimerManager.Instance.AddTimer(EnterReturning, 0.01f, 1);
         }
+        else
+        {
+            // A new player starts earning at once; the opening node of the story joins here with the task chain.
+            StartIdleTimer();
+        }
+    }
+
+    // A returning player is paid the time away, starts earning and gets the first advert loaded;
+    // a new one loads on the first press.
+    private void EnterReturning()
+    {
+        if (timer != null)
+        {
+            return;
+        }
+
+        OpenOffLineExpView();
+        StartIdleTimer();
+        GameAdManager.Instance.LoadRewardAd();
     }
 
     /// <summary>

@@ -98,10 +98,16 @@ public sealed partial class StartManager
 
     private static void ClearPlayerUpdate() => GameModel.Instance.Update = false;
 
-    /// <summary>Minimise (true) and restore (false) of the window. Going to the background does nothing here.</summary>
+    /// <summary>
+    /// Minimise (true) and restore (false) of the window. Coming back pays the time away once the
+    /// player is in the game; on the login view it waits for the entry, which pays it all.
+    /// </summary>
     public void OnApplicationPause(bool paused)
     {
-        // Coming back pays the offline earnings when the main screen is open; both land with the main screen.
+        if (!paused && IsMainScreenUp)
+        {
+            OpenOffLineExpView();
+        }
     }
 
     /// <summary>

@@ -1,0 +1,59 @@
+using Cloudpeak.Game.PlatformApi;
+using Cloudpeak.Game.Player;
+
+namespace Cloudpeak.Game.Shell;
+
+/// <summary>
+/// The achievement counter of time spent in the game, in seconds ("title_hangUpTime"): every idle
+/// tick adds the running time since the last one, the offline payout the time it paid.
+/// </summary>
+/// <remarks>
+/// The title screen owns this key; until it exists this is the one place that writes it, with exactly
+/// its key and encoding, so its count picks up from here.
+/// </remarks>
+public static class HangUpCounter
+{
+    public const string Key = "title_" + nameof(TitleType.hangUpTime);
+
+    private static float lastRefresh;
+    private static bool resettable;
+
+    /// <summary>Seconds counted so far.</summary>
+    public static long Seconds => Math.Max(0, SafePrefs.ReadLong(Key, 0));
+
+    public static void Add(long seconds)
+    {
+        if (seconds > 0)
+        {
+            GamePrefs.SetLong(Key, Seconds + seconds);
+        }
+    }
+
+    /// <summary>Adds the whole seconds of running time since the last refresh; the fraction is dropped.</summary>
+    public static void ReFreshHangUpTime()
+    {
+        EnsureResettable();
+        var now = (float)Platform.Realtime.RealtimeSinceStartup;
+        var passed = now - lastRefresh;
+        if (passed >= 1f)
+        {
+            lastRefresh = now;
+            Add((long)passed);
+        }
+    }
+
+    private static void EnsureResettable()
+    {
+        if (resettable)
+        {
+            return;
+        }
+
+        resettable = true;
+        SingletonRegistry.Register(() =>
+        {
+            lastRefresh = 0;
+            resettable = false;
+        });
+    }
+}
