@@ -164,6 +164,6 @@ public sealed partial class PartnerModel : MySingleton<PartnerModel>, IHeroRoste
             .Where(id => partnerList.Contains(id) && PartnerVo.GetVo(id).sit > 0 && seats.Add(PartnerVo.GetVo(id).sit))
             .ToList();
         likeList = GamePrefs.GetDictionary("likeList", false);
-        likeTime = SavedNumbers.Long("likeTime", 0);
+        likeTime = SafePrefs.ReadLong("likeTime", 0);
     }
 }

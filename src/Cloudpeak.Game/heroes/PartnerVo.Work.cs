@@ -104,7 +104,7 @@ public sealed partial class PartnerVo
         }
 
         var key = ServerTimerManager.Instance.GetDayStr(LuckBoxName);
-        var found = SavedNumbers.Long(key, 0);
+        var found = SafePrefs.ReadLong(key, 0);
         if (found >= box[1] || box[0] < Platform.Random.Range(0, 10001))
         {
             return 0;
@@ -121,7 +121,7 @@ public sealed partial class PartnerVo
     }
 
     /// <summary>Luck boxes the hero has found today.</summary>
-    public long GetLuckBoxToday() => SavedNumbers.Long(ServerTimerManager.Instance.GetDayStr(LuckBoxName), 0);
+    public long GetLuckBoxToday() => SafePrefs.ReadLong(ServerTimerManager.Instance.GetDayStr(LuckBoxName), 0);
 
     /// <summary>The name of the hero's daily luck-box counter; the day key prefixes the date.</summary>
     private string LuckBoxName => luckBoxName ??= "luckBox" + id.ToString(CultureInfo.InvariantCulture);
