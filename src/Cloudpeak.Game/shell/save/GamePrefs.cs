@@ -48,7 +48,14 @@ public static class GamePrefs
     }
 
     /// <summary>The persisted form of the key set as held in memory ("|a|b|c").</summary>
-    public static string keyList => S.KeyList;
+    public static string keyList
+    {
+        get
+        {
+            var s = S;
+            return s.KeyListCache ??= s.KeyList.ToString();
+        }
+    }
 
     public static string GetString(string key, string defaultValue)
     {
@@ -221,14 +228,46 @@ public static class GamePrefs
         }
     }
 
+    /// <summary>
+    /// Adds a key to the key set. The list grows in place and is written to the store once, at
+    /// the next flush (<see cref="WritePending"/>): a save with thousands of keys would otherwise
+    /// copy and rewrite the whole list for each new key.
+    /// </summary>
     public static void AddKey(string key)
     {
         InitKey();
         var s = S;
         if (s.KeyDic!.Add(key))
         {
-            s.KeyList = s.KeyList + "|" + key;
-            Platform.Prefs.SetString(KeyListKey, s.KeyList);
+            s.KeyList.Append('|').Append(key);
+            s.KeyListCache = null;
+            s.KeyListDirty = true;
+        }
+    }
+
+    /// <summary>
+    /// Writes to the store what is held back until a flush: values set inside a
+    /// <see cref="HoldWrites"/> scope, then the key list. Every flush of the save runs it first.
+    /// </summary>
+    public static void WritePending()
+    {
+        var s = state;
+        if (s == null)
+        {
+            return;
+        }
+
+        while (s.Pending.Count > 0)
+        {
+            var (key, value) = s.Pending.First();
+            s.Pending.Remove(key);
+            SetString(key, value());
+        }
+
+        if (s.KeyListDirty)
+        {
+            s.KeyListDirty = false;
+            Platform.Prefs.SetString(KeyListKey, keyList);
         }
     }
 
@@ -242,8 +281,11 @@ public static class GamePrefs
         }
 
         s.KeyDic = new OrderedKeySet();
-        s.KeyList = Platform.Prefs.GetString(KeyListKey, string.Empty);
-        foreach (var piece in s.KeyList.Split('|'))
+        var stored = Platform.Prefs.GetString(KeyListKey, string.Empty);
+        s.KeyList.Clear().Append(stored);
+        s.KeyListCache = stored;
+        s.KeyListDirty = false;
+        foreach (var piece in stored.Split('|'))
         {
             if (piece.Length > 0)
             {
@@ -257,14 +299,15 @@ public static class GamePrefs
     {
         InitKey();
         var s = S;
-        var text = new StringBuilder();
+        s.KeyList.Clear();
         foreach (var key in s.KeyDic!)
         {
-            text.Append('|').Append(key);
+            s.KeyList.Append('|').Append(key);
         }
 
-        s.KeyList = text.ToString();
-        Platform.Prefs.SetString(KeyListKey, s.KeyList);
+        s.KeyListCache = null;
+        s.KeyListDirty = false;
+        Platform.Prefs.SetString(KeyListKey, keyList);
     }
 
     /// <summary>The whole save as "key#value@key#value", in the order the keys were first written.</summary>
@@ -300,7 +343,7 @@ public static class GamePrefs
             }
         }
 
-        Platform.Prefs.FlushAndWait();
+        SaveAndWait();
     }
 
     /// <summary>The count stored under key inside a file string (not the store); 0 when absent.</summary>
@@ -361,7 +404,9 @@ public static class GamePrefs
     {
         var s = S;
         s.KeyDic = null;
-        s.KeyList = string.Empty;
+        s.KeyList.Clear();
+        s.KeyListCache = null;
+        s.KeyListDirty = false;
         s.IntTempDic.Clear();
         s.LongTempDic.Clear();
         s.StringTempDic.Clear();
@@ -369,14 +414,14 @@ public static class GamePrefs
         Platform.Prefs.DeleteAll();
     }
 
-    /// <summary>Writes any values held back by <see cref="SetLater"/>, then asks the store to commit; does not hold up the frame.</summary>
+    /// <summary>Writes what is held back (<see cref="WritePending"/>), then asks the store to commit; does not hold up the frame.</summary>
     public static void Save()
     {
         WritePending();
         Platform.Prefs.Flush();
     }
 
-    /// <summary>Writes the values held back by <see cref="SetLater"/> and waits until the store has committed everything.</summary>
+    /// <summary>Commits the pending writes and returns once they are durable (quit, wipe, restore).</summary>
     public static void SaveAndWait()
     {
         WritePending();
@@ -419,18 +464,6 @@ public static class GamePrefs
         return new WriteHold(S);
     }
 
-    /// <summary>Writes every value held back by <see cref="SetLater"/> into the store.</summary>
-    public static void WritePending()
-    {
-        var pending = S.Pending;
-        while (pending.Count > 0)
-        {
-            var (key, value) = pending.First();
-            pending.Remove(key);
-            SetString(key, value());
-        }
-    }
-
     private static void WritePending(string key)
     {
         if (S.Pending.Remove(key, out var value))
@@ -448,7 +481,7 @@ public static class GamePrefs
         var userId = GetLong("userId", 0);
         DeleteAll();
         SetLong("userId", userId);
-        Platform.Prefs.FlushAndWait();
+        SaveAndWait();
         isDelete = true;
         Platform.Device.Quit();
     }
@@ -509,7 +542,9 @@ public static class GamePrefs
         public bool NeedSave;
         public bool IsDelete;
         public OrderedKeySet? KeyDic;
-        public string KeyList = string.Empty;
+        public readonly StringBuilder KeyList = new();
+        public string? KeyListCache;
+        public bool KeyListDirty;
         public readonly Dictionary<string, int> IntTempDic = new();
         public readonly Dictionary<string, long> LongTempDic = new();
         public readonly Dictionary<string, string> StringTempDic = new();
