@@ -2,6 +2,12 @@ using Cloudpeak.ContentGen;
 
 // Writes the generated tables into the game's resource folder. Run from anywhere inside the
 // repository: dotnet run --project tools/Cloudpeak.ContentGen
+if (args.Contains("--yields"))
+{
+    Console.Write(Cloudpeak.ContentGen.Reports.YieldReport.Markdown());
+    return;
+}
+
 string root = args.Length > 0 ? args[0] : FindRepositoryRoot(Directory.GetCurrentDirectory());
 string folder = Path.Combine(root, "src", "Cloudpeak.Game", "Resources", "Config");
 Directory.CreateDirectory(folder);

@@ -63,6 +63,13 @@ internal static class Palette
     public static SKColor FromHue(float hue, float saturation = 70f, float value = 85f) =>
         SKColor.FromHsv(((hue % 360f) + 360f) % 360f, saturation, value);
 
+    /// <summary>The same colour turned round the colour wheel by the given degrees.</summary>
+    public static SKColor ShiftHue(SKColor c, float degrees)
+    {
+        c.ToHsv(out var h, out var s, out var v);
+        return SKColor.FromHsv((((h + degrees) % 360f) + 360f) % 360f, s, v).WithAlpha(c.Alpha);
+    }
+
     public static SKColor Mix(SKColor a, SKColor b, float t)
     {
         t = Math.Clamp(t, 0f, 1f);

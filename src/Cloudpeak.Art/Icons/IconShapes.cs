@@ -6,7 +6,14 @@ namespace Cloudpeak.Art;
 internal static class IconShapes
 {
     /// <summary>The soft light every goods icon sits in, so icons read on any frame colour.</summary>
-    public static void Backlight(SKCanvas c, SKColor color, float strength = 0.55f) => Ink.Glow(c, 48, 50, 44, color, strength);
+    public static void Backlight(SKCanvas c, SKColor color, float strength = 0.55f) => Ink.Glow(c, 48, 50, 44, color, Math.Min(strength, 0.4f));
+
+    /// <summary>A shape painted in the house manner: a graded wash, then a brushed ink contour.</summary>
+    public static void Painted(SKCanvas c, SKPath path, SKColor color, ulong seed, float inkWidth = 1.8f, float light = 0.3f)
+    {
+        Brush.Wash(c, path, Palette.Lighter(color, light), Palette.Darker(color, 0.35f), 2, seed, 0.6f);
+        Brush.Contour(c, path, Palette.WithAlpha(Palette.Darker(color, 0.75f), 0.9f), inkWidth, seed);
+    }
 
     public static void GroundShadow(SKCanvas c, float y = 84, float width = 56)
     {

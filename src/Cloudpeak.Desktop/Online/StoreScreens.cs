@@ -17,6 +17,12 @@ internal static class StoreScreens
     /// <summary>In front of the game's views, which stack upwards from 20 in steps of 10.</summary>
     public const int SortingOrder = 1_000_000;
 
+    /// <summary>Design units of rim on each side of a field: over a pixel even in a 320 x 480 window.</summary>
+    public const float RimWidth = 4f;
+
+    /// <summary>The rim around the field that has the keyboard.</summary>
+    public const float FocusedRimWidth = 6f;
+
     /// <summary>The age ranges offered, as the services number them, oldest first.</summary>
     public static readonly (int Range, string Caption)[] AgeRanges =
     {
@@ -90,14 +96,27 @@ internal static class StoreScreens
 
     private static InputField Input(Node panel, string name, string placeholder, Vector2 position, int limit)
     {
-        var rim = panel.AddChild(new Image(name + "Rim") { Color = ViewKit.Gold.WithAlpha(0.55f), RaycastTarget = false });
-        rim.Place(new Vector2(0.5f, 0.5f), position, new Vector2(504f, 88f));
+        // The rim is the field's edge: thick enough to stay a whole pixel at the smallest window,
+        // and brighter and wider around the field that has the keyboard.
+        var fieldSize = new Vector2(500f, 84f);
+        var rim = panel.AddChild(new Image(name + "Rim") { RaycastTarget = false });
+        rim.Place(new Vector2(0.5f, 0.5f), position, fieldSize);
         rim.Pivot = new Vector2(0.5f, 0.5f);
         var field = panel.AddChild(new InputField(name, ViewKit.BodySize) { Color = ViewKit.Ink, CharacterLimit = limit });
-        field.Place(new Vector2(0.5f, 0.5f), position, new Vector2(500f, 84f));
+        field.Place(new Vector2(0.5f, 0.5f), position, fieldSize);
         field.Pivot = new Vector2(0.5f, 0.5f);
         field.Placeholder.Content = placeholder;
         field.TextComponent.Color = ViewKit.Paper;
+
+        void ShowFocus(bool focused)
+        {
+            var width = focused ? FocusedRimWidth : RimWidth;
+            rim.SizeDelta = fieldSize + new Vector2(2f * width, 2f * width);
+            rim.Color = focused ? ViewKit.Gold : ViewKit.Gold.WithAlpha(0.55f);
+        }
+
+        field.FocusChanged += ShowFocus;
+        ShowFocus(false);
         return field;
     }
 }

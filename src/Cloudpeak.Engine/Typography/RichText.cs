@@ -9,7 +9,9 @@ public readonly record struct TextSpan(string Text, Color? Color);
 /// <summary>
 /// Parses the colour tags of rich text: "&lt;color=#RRGGBB&gt;…&lt;/color&gt;" (also #RRGGBBAA, the hex
 /// without its '#', and a few colour names), nested. A tag that cannot be read, or a closing tag with nothing open, stays as
-/// literal text so that nothing silently disappears; a tag left open colours to the end.
+/// literal text so that nothing silently disappears; a tag left open colours to the end. The
+/// spans carry the colour to draw: the saturated screen colours become their palette
+/// equivalents (<see cref="TagPalette"/>).
 /// </summary>
 public static class RichText
 {
@@ -46,7 +48,7 @@ public static class RichText
                     if (tag.StartsWith("color=", StringComparison.OrdinalIgnoreCase) && TryReadColor(tag[6..], out var color))
                     {
                         Flush();
-                        stack.Push(color);
+                        stack.Push(TagPalette.Display(color));
                         i = close + 1;
                         continue;
                     }

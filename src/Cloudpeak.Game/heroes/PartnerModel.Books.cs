@@ -169,14 +169,14 @@ public sealed partial class PartnerModel
 
     private void LoadBooks()
     {
-        partnerBookScore = SavedNumbers.Long("partnerBookScore", 0);
-        partnerBookLev = Math.Max(0, SavedNumbers.Int("partnerBookLev", 0));
+        partnerBookScore = SafePrefs.ReadLong("partnerBookScore", 0);
+        partnerBookLev = Math.Max(0, SafePrefs.ReadInt("partnerBookLev", 0));
         var heroes = data_partnerList.Instance.cfgs;
         partnerBookStarList = Filter(GamePrefs.GetDictionary("partnerBookStarList", false), (id, steps) => heroes.ContainsKey(id) && steps > 0);
-        petBookScore = SavedNumbers.Long("petBookScore", 0);
-        petBookLev = Math.Max(0, SavedNumbers.Int("petBookLev", 0));
-        carBookScore = SavedNumbers.Long("carBookScore", 0);
-        carBookLev = Math.Max(0, SavedNumbers.Int("carBookLev", 0));
+        petBookScore = SafePrefs.ReadLong("petBookScore", 0);
+        petBookLev = Math.Max(0, SafePrefs.ReadInt("petBookLev", 0));
+        carBookScore = SafePrefs.ReadLong("carBookScore", 0);
+        carBookLev = Math.Max(0, SafePrefs.ReadInt("carBookLev", 0));
 
         // Levels no pet or artifact can have (an unknown goods id, a level below 1) are dropped.
         var pets = data_partnerPet.Instance.groupDic;

@@ -19,6 +19,8 @@ public sealed class BagView : BaseView
     /// <summary>The ids shown on the current tab, in display order.</summary>
     public List<long> goodsIds = new();
 
+    private readonly HashSet<long> shownIds = new();
+    private int shownTab = -1;
     private CustomTab2 tab = null!;
     private ScrollListAdapter list = null!;
     private Text emptyTxt = null!;
@@ -69,18 +71,30 @@ public sealed class BagView : BaseView
     /// <summary>The ids of one tab, sorted for display.</summary>
     public static List<long> GetTabGoods(int index)
     {
-        var model = GameModel.Instance;
-        var partnerGood = data_partnerGood.Instance;
-        IEnumerable<long> ids = index switch
+        var ids = new List<long>();
+        foreach (var id in TabBag(index).Keys)
         {
-            0 => model.bagList.Keys.Where(id => !IsHeroGoods(partnerGood, id)),
-            1 => model.bagList.Keys.Where(id => IsHeroGoods(partnerGood, id)),
-            2 => model.bagList_equip.Keys.Where(id => (data_goods.Instance.getCfg(id)?.sit ?? 0) <= 10),
-            3 => model.bagList_equip.Keys.Where(id => (data_goods.Instance.getCfg(id)?.sit ?? 0) > 10),
-            _ => [],
-        };
-        return UITool.SortGoods(ids.ToList());
+            if (OnTab(index, id))
+            {
+                ids.Add(id);
+            }
+        }
+
+        return UITool.SortGoods(ids);
     }
+
+    /// <summary>The bag a tab draws from: the first two tabs split the ordinary bag, the last two the equipment.</summary>
+    private static OrderedDictionary<long, long> TabBag(int index) =>
+        index <= 1 ? GameModel.Instance.bagList : GameModel.Instance.bagList_equip;
+
+    private static bool OnTab(int index, long id) => index switch
+    {
+        0 => !IsHeroGoods(data_partnerGood.Instance, id),
+        1 => IsHeroGoods(data_partnerGood.Instance, id),
+        2 => (data_goods.Instance.getCfg(id)?.sit ?? 0) <= 10,
+        3 => (data_goods.Instance.getCfg(id)?.sit ?? 0) > 10,
+        _ => false,
+    };
 
     protected override void Awake()
     {
@@ -104,6 +118,10 @@ public sealed class BagView : BaseView
         }
     }
 
+    /// <summary>
+    /// Re-reads the bag. The sort runs only when goods came or went on the shown tab; when only
+    /// counts changed (or something else of the player's), the tiles in view are filled again.
+    /// </summary>
     public override void UpdateData()
     {
         if (tab.index < 0)
@@ -111,10 +129,43 @@ public sealed class BagView : BaseView
             return;
         }
 
-        goodsIds = GetTabGoods(tab.index);
-        list.SetData(FillItem, goodsIds.Count);
-        emptyTxt.SetActive(goodsIds.Count == 0);
+        if (tab.index == shownTab && ShowsTheSameGoods())
+        {
+            list.List.RefreshShown();
+        }
+        else
+        {
+            goodsIds = GetTabGoods(tab.index);
+            shownTab = tab.index;
+            shownIds.Clear();
+            shownIds.UnionWith(goodsIds);
+            list.SetData(FillItem, goodsIds.Count);
+            emptyTxt.SetActive(goodsIds.Count == 0);
+        }
+
         tab.SetRedPoint(0, RedPointModel.Instance.Get_normalBagRedPoint());
+    }
+
+    // One pass over the bag with no sort and nothing allocated.
+    private bool ShowsTheSameGoods()
+    {
+        var count = 0;
+        foreach (var id in TabBag(shownTab).Keys)
+        {
+            if (!OnTab(shownTab, id))
+            {
+                continue;
+            }
+
+            if (!shownIds.Contains(id))
+            {
+                return false;
+            }
+
+            count++;
+        }
+
+        return count == shownIds.Count;
     }
 
     private static bool IsHeroGoods(data_partnerGood table, long id) =>

@@ -21,7 +21,8 @@ public class ViewRenderTests
 
     private static bool IsQualityBlue((byte R, byte G, byte B) p) => p.B > 180 && p.G > 150 && p.R < 140;
 
-    private static bool IsPureGreen((byte R, byte G, byte B) p) => p.G > 150 && p.R < 110 && p.B < 110 && p.G - p.R > 80;
+    // The tag's #00FF00, as the palette draws it (jade green 7ED69A).
+    private static bool IsTagGreen((byte R, byte G, byte B) p) => p.G > 120 && p.G - p.R > 35 && p.G - p.B > 20;
 
     private Screenshot Preview(string view, int frames) => ViewPreview.Capture(view, frames, output);
 
@@ -55,7 +56,7 @@ public class ViewRenderTests
 
         // It starts 80 units above the middle and rises at most 150 in its second.
         var band = (Top: Py(667 + 80 + 150 + 40), Bottom: Py(667 + 80 - 40));
-        var green = shot.Ink(0, band.Top, shot.Width, band.Bottom, IsPureGreen);
+        var green = shot.Ink(0, band.Top, shot.Width, band.Bottom, IsTagGreen);
         Assert.True(green.Count > 30, $"only {green.Count} pixels of the green level name");
         var paper = shot.Ink(0, green.Top - 5, shot.Width, green.Bottom + 5, IsPaper);
         Assert.True(paper.Count > 60, "the rest of the notice is drawn in paper white");

@@ -121,7 +121,9 @@ public class WindowRenderTests
 
         // "红" in the label's red, then "绿" in the tag's green.
         var red = shot.Ink((int)(left + (50 * scale)), (int)((1334 - 440) * scale), (int)(left + (150 * scale)), (int)((1334 - 300) * scale), IsRed);
-        var green = shot.Ink((int)(left + (150 * scale)), (int)((1334 - 440) * scale), (int)(left + (260 * scale)), (int)((1334 - 300) * scale), IsGreen);
+        // The tag's #00FF00 is drawn in the palette's jade green (7ED69A).
+        bool IsTagGreen((byte R, byte G, byte B) p) => p.G > 170 && p.G - p.R > 55 && p.G - p.B > 35;
+        var green = shot.Ink((int)(left + (150 * scale)), (int)((1334 - 440) * scale), (int)(left + (260 * scale)), (int)((1334 - 300) * scale), IsTagGreen);
         Assert.True(red.Count > 150, $"only {red.Count} red text pixels");
         Assert.True(green.Count > 150, $"only {green.Count} green text pixels");
 

@@ -34,9 +34,9 @@ public class TextLayoutTests
 
         var first = layout.Lines[0].Runs;
         Assert.Equal(new TextRun("消耗", null, 0f, 20f), first[0]);
-        Assert.Equal(new TextRun("灵石", Color.FromHex("FF0000"), 20f, 20f), first[1]);
+        Assert.Equal(new TextRun("灵石", TagPalette.Display(Color.FromHex("FF0000")), 20f, 20f), first[1]);
         var second = layout.Lines[1].Runs;
-        Assert.Equal(new TextRun("不足", Color.FromHex("FF0000"), 0f, 20f), second[0]);
+        Assert.Equal(new TextRun("不足", TagPalette.Display(Color.FromHex("FF0000")), 0f, 20f), second[0]);
         Assert.Equal(new TextRun("了", null, 20f, 10f), second[1]);
     }
 

@@ -263,13 +263,13 @@ public sealed class PartnerRecordTests
         Assert.False(vo.GetRedPoint_Sit(11));
     }
 
-    /// <summary>Resets the hero and reads the refund popup: its title and the goods it granted, tile by tile.</summary>
+    /// <summary>Resets the hero and reads the refund popup: its title and the goods it shows.</summary>
     private static Dictionary<long, long> ResetAndReadRefund(PartnerVo vo)
     {
         vo.Reset();
         var view = GUIManager.Instance.GetView<AwardView>(AwardView.ViewName);
         Assert.NotNull(view);
-        Assert.Equal(PartnerVo.ResetTitle, view.Node.Get<Cloudpeak.Engine.Controls.Text>("bg/titleBg/titleTxt").Content);
-        return view.dropList.Where(tile => tile.isPop).ToDictionary(tile => tile.id, tile => tile.num);
+        Assert.Equal(PartnerVo.ResetTitle, view.TitleTxt.Content);
+        return view.ShownGoods.ToDictionary(pair => pair.Id, pair => pair.Count);
     }
 }

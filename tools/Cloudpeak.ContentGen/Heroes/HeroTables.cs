@@ -162,7 +162,8 @@ public static class HeroTables
                     atts.Add((4, 5L * (star - 9) * tier));
                 }
 
-                var luckBox = new List<long> { 1000 + 50 * star + 300 * (tier - 1), 3 + star / 5 + tier };
+                var (chance, limit) = LuckChance(hero, star);
+                var luckBox = new List<long> { chance, limit };
                 for (int sectLevel = 1; sectLevel <= SectPlan.Levels; sectLevel++)
                 {
                     luckBox.Add(Ids.LuckBoxFirst + SectPlan.Stage(sectLevel));
@@ -188,6 +189,10 @@ public static class HeroTables
             }
         }
     }
+
+    /// <summary>A star's luck box: its chance per work period in 1/10000 and the boxes a day it may find.</summary>
+    public static (long Chance, long Limit) LuckChance(HeroInfo hero, int star) =>
+        (1000 + 50 * star + 300 * (hero.Tier - 1), 3 + star / 5 + hero.Tier);
 
     private static void WriteLevels(Content content)
     {
