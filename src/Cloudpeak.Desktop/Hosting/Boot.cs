@@ -85,6 +85,7 @@ internal static class Boot
         {
             if (store != null)
             {
+                GamePrefs.WritePending();
                 store.FlushAndWait();
                 store.Dispose();
             }

@@ -48,7 +48,14 @@ public static class GamePrefs
     }
 
     /// <summary>The persisted form of the key set as held in memory ("|a|b|c").</summary>
-    public static string keyList => S.KeyList;
+    public static string keyList
+    {
+        get
+        {
+            var s = S;
+            return s.KeyListCache ??= s.KeyList.ToString();
+        }
+    }
 
     public static string GetString(string key, string defaultValue)
     {
@@ -212,14 +219,31 @@ public static class GamePrefs
         }
     }
 
+    /// <summary>
+    /// Adds a key to the key set. The list grows in place and is written to the store once, at
+    /// the next flush (<see cref="WritePending"/>): a save with thousands of keys would otherwise
+    /// copy and rewrite the whole list for each new key.
+    /// </summary>
     public static void AddKey(string key)
     {
         InitKey();
         var s = S;
         if (s.KeyDic!.Add(key))
         {
-            s.KeyList = s.KeyList + "|" + key;
-            Platform.Prefs.SetString(KeyListKey, s.KeyList);
+            s.KeyList.Append('|').Append(key);
+            s.KeyListCache = null;
+            s.KeyListDirty = true;
+        }
+    }
+
+    /// <summary>Writes to the store what is held back until a flush: the key list. Every flush of the save runs it first.</summary>
+    public static void WritePending()
+    {
+        var s = state;
+        if (s is { KeyListDirty: true })
+        {
+            s.KeyListDirty = false;
+            Platform.Prefs.SetString(KeyListKey, keyList);
         }
     }
 
@@ -233,8 +257,11 @@ public static class GamePrefs
         }
 
         s.KeyDic = new OrderedKeySet();
-        s.KeyList = Platform.Prefs.GetString(KeyListKey, string.Empty);
-        foreach (var piece in s.KeyList.Split('|'))
+        var stored = Platform.Prefs.GetString(KeyListKey, string.Empty);
+        s.KeyList.Clear().Append(stored);
+        s.KeyListCache = stored;
+        s.KeyListDirty = false;
+        foreach (var piece in stored.Split('|'))
         {
             if (piece.Length > 0)
             {
@@ -248,14 +275,15 @@ public static class GamePrefs
     {
         InitKey();
         var s = S;
-        var text = new StringBuilder();
+        s.KeyList.Clear();
         foreach (var key in s.KeyDic!)
         {
-            text.Append('|').Append(key);
+            s.KeyList.Append('|').Append(key);
         }
 
-        s.KeyList = text.ToString();
-        Platform.Prefs.SetString(KeyListKey, s.KeyList);
+        s.KeyListCache = null;
+        s.KeyListDirty = false;
+        Platform.Prefs.SetString(KeyListKey, keyList);
     }
 
     /// <summary>The whole save as "key#value@key#value", in the order the keys were first written.</summary>
@@ -290,7 +318,7 @@ public static class GamePrefs
             }
         }
 
-        Platform.Prefs.FlushAndWait();
+        SaveAndWait();
     }
 
     /// <summary>The count stored under key inside a file string (not the store); 0 when absent.</summary>
@@ -351,7 +379,9 @@ public static class GamePrefs
     {
         var s = S;
         s.KeyDic = null;
-        s.KeyList = string.Empty;
+        s.KeyList.Clear();
+        s.KeyListCache = null;
+        s.KeyListDirty = false;
         s.IntTempDic.Clear();
         s.LongTempDic.Clear();
         s.StringTempDic.Clear();
@@ -359,7 +389,18 @@ public static class GamePrefs
     }
 
     /// <summary>Asks the store to commit its pending writes; does not hold up the frame.</summary>
-    public static void Save() => Platform.Prefs.Flush();
+    public static void Save()
+    {
+        WritePending();
+        Platform.Prefs.Flush();
+    }
+
+    /// <summary>Commits the pending writes and returns once they are durable (quit, wipe, restore).</summary>
+    public static void SaveAndWait()
+    {
+        WritePending();
+        Platform.Prefs.FlushAndWait();
+    }
 
     /// <summary>
     /// Wipes the save for good: only the player's id survives, the commit is waited for, later writes
@@ -370,7 +411,7 @@ public static class GamePrefs
         var userId = GetLong("userId", 0);
         DeleteAll();
         SetLong("userId", userId);
-        Platform.Prefs.FlushAndWait();
+        SaveAndWait();
         isDelete = true;
         Platform.Device.Quit();
     }
@@ -431,7 +472,9 @@ public static class GamePrefs
         public bool NeedSave;
         public bool IsDelete;
         public OrderedKeySet? KeyDic;
-        public string KeyList = string.Empty;
+        public readonly StringBuilder KeyList = new();
+        public string? KeyListCache;
+        public bool KeyListDirty;
         public readonly Dictionary<string, int> IntTempDic = new();
         public readonly Dictionary<string, long> LongTempDic = new();
         public readonly Dictionary<string, string> StringTempDic = new();

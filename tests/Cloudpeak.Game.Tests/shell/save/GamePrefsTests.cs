@@ -177,10 +177,37 @@ public class GamePrefsTests
         GamePrefs.SetLong("userId", 5);
         GamePrefs.GetLong("money", 0);
 
-        Assert.Equal("|userId|createTime|sound", platform.Prefs.GetString("keyList", "?"));
+        // The list is written to the store once, with the flush that commits the keys.
         Assert.Equal("|userId|createTime|sound", GamePrefs.keyList);
+        Assert.Equal("?", platform.Prefs.GetString("keyList", "?"));
+        GamePrefs.Save();
+        Assert.Equal("|userId|createTime|sound", platform.Prefs.Committed["keyList"]);
         Assert.False(GamePrefs.HasKey("money"));
         Assert.False(GamePrefs.HasKey("keyList"));
+    }
+
+    [Fact]
+    public void Keys_added_across_flushes_keep_one_list_in_order_and_a_restart_reads_it_back()
+    {
+        var platform = TestPlatform.Fresh();
+        var keys = Enumerable.Range(0, 3000).Select(i => $"2024_3_{1 + (i % 28)}_shopBuy_{i}").ToList();
+        for (var i = 0; i < keys.Count; i++)
+        {
+            GamePrefs.SetInt(keys[i], i);
+            if (i % 1000 == 999)
+            {
+                GamePrefs.Save();
+            }
+        }
+
+        var expected = string.Concat(keys.Select(k => "|" + k));
+        Assert.Equal(expected, platform.Prefs.Committed["keyList"]);
+
+        var restarted = platform.Restart();
+        GamePrefs.SetInt("sound", 1);
+        GamePrefs.SaveAndWait();
+        Assert.Equal(expected + "|sound", restarted.Prefs.Committed["keyList"]);
+        Assert.StartsWith(keys[0] + "#0@" + keys[1] + "#1@", GamePrefs.GetFileString());
     }
 
     [Fact]
