@@ -21,14 +21,19 @@ public sealed class BagView : BaseView
 
     private readonly HashSet<long> shownIds = new();
     private int shownTab = -1;
-    private CustomTab2 tab = null!;
-    private ScrollListAdapter list = null!;
-    private Text emptyTxt = null!;
 
-    public int Index => tab.index;
+    public required CustomTab2 Tabs { get; init; }
+
+    public required ScrollListAdapter GoodsList { get; init; }
+
+    public required Text EmptyTxt { get; init; }
+
+    public required Button CloseBtn { get; init; }
+
+    public int Index => Tabs.index;
 
     /// <summary>The elements of the list made so far, for checks that the list recycles.</summary>
-    public int ElementCount => list.ElementCount;
+    public int ElementCount => GoodsList.ElementCount;
 
     [Template("Panel/" + ViewName)]
     internal static Node Build()
@@ -37,14 +42,12 @@ public sealed class BagView : BaseView
         ViewKit.Backdrop(root, 0.7f);
         var bg = ViewKit.Panel(root, "bg", new Vector2(720f, 1160f), new Vector2(0f, -20f));
         ViewKit.Title(bg, "背包");
-        ViewKit.CloseButton(bg);
+        var close = ViewKit.CloseButton(bg);
 
-        var tabWidth = 156f;
-        var tabs = CustomTab2.Build(bg, "tab", new Vector2(tabWidth, 72f));
+        // The bar is as wide as its tabs and centred under the title.
+        var tabs = CustomTab2.Build(bg, "tab", new Vector2(156f, 72f));
         tabs.gap = 10f;
-        var barWidth = (TabNames.Length * tabWidth) + ((TabNames.Length - 1) * tabs.gap);
-        tabs.Node.Place(new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(barWidth, 72f));
-        tabs.Node.Pivot = new Vector2(0.5f, 1f);
+        tabs.Node.Place(new Vector2(0.5f, 1f), new Vector2(0f, -70f), Vector2.Zero);
         for (var i = 0; i < TabNames.Length; i++)
         {
             tabs.AddItem(i, TabNames[i]);
@@ -52,7 +55,7 @@ public sealed class BagView : BaseView
 
         var frame = bg.AddChild(new Image("listBg") { Color = ViewKit.Ink.WithAlpha(0.55f), RaycastTarget = false });
         frame.Stretch(24f, 30f, 24f, 162f);
-        ScrollListAdapter.Build(
+        var list = ScrollListAdapter.Build(
             frame,
             "goodsList",
             GoodsItem.TemplateName,
@@ -64,7 +67,7 @@ public sealed class BagView : BaseView
         var empty = ViewKit.Label(frame, "emptyTxt", "这里还空空如也", ViewKit.BodySize, Vector2.Zero, new Vector2(600f, 60f), color: ViewKit.Mist);
         empty.SetActive(false);
 
-        root.AddBehaviour<BagView>();
+        root.AddBehaviour(new BagView { Tabs = tabs, GoodsList = list, EmptyTxt = empty, CloseBtn = close });
         return root;
     }
 
@@ -98,23 +101,20 @@ public sealed class BagView : BaseView
 
     protected override void Awake()
     {
-        tab = Node.Get<Node>("bg/tab").GetBehaviour<CustomTab2>()!;
-        list = Node.Get<Node>("bg/listBg/goodsList").GetBehaviour<ScrollListAdapter>()!;
-        emptyTxt = Node.Get<Text>("bg/listBg/emptyTxt");
-        Node.Get<Button>("bg/closeBtn").OnClick.AddListener(CloseHandler);
-        tab.callback = _ =>
+        CloseBtn.OnClick.AddListener(CloseHandler);
+        Tabs.callback = _ =>
         {
             // A refresh keeps the player's place in the list; a new tab starts from its top.
             UpdateData();
-            list.View.ScrollOffset = 0f;
+            GoodsList.View.ScrollOffset = 0f;
         };
     }
 
     public override void ShowSelf()
     {
-        if (tab.index < 0)
+        if (Tabs.index < 0)
         {
-            tab.SetIndex(0);
+            Tabs.SetIndex(0);
         }
     }
 
@@ -124,26 +124,26 @@ public sealed class BagView : BaseView
     /// </summary>
     public override void UpdateData()
     {
-        if (tab.index < 0)
+        if (Tabs.index < 0)
         {
             return;
         }
 
-        if (tab.index == shownTab && ShowsTheSameGoods())
+        if (Tabs.index == shownTab && ShowsTheSameGoods())
         {
-            list.List.RefreshShown();
+            GoodsList.List.RefreshShown();
         }
         else
         {
-            goodsIds = GetTabGoods(tab.index);
-            shownTab = tab.index;
+            goodsIds = GetTabGoods(Tabs.index);
+            shownTab = Tabs.index;
             shownIds.Clear();
             shownIds.UnionWith(goodsIds);
-            list.SetData(FillItem, goodsIds.Count);
-            emptyTxt.SetActive(goodsIds.Count == 0);
+            GoodsList.SetData(FillItem, goodsIds.Count);
+            EmptyTxt.SetActive(goodsIds.Count == 0);
         }
 
-        tab.SetRedPoint(0, RedPointModel.Instance.Get_normalBagRedPoint());
+        Tabs.SetRedPoint(0, RedPointModel.Instance.Get_normalBagRedPoint());
     }
 
     // One pass over the bag with no sort and nothing allocated.

@@ -59,6 +59,7 @@ public static class GamePrefs
 
     public static string GetString(string key, string defaultValue)
     {
+        WritePending(key);
         var cache = S.StringTempDic;
         if (!cache.TryGetValue(key, out var value))
         {
@@ -76,6 +77,7 @@ public static class GamePrefs
             return;
         }
 
+        S.Pending.Remove(key);
         AddKey(key);
         S.StringTempDic[key] = value;
         Platform.Prefs.SetString(key, value);
@@ -83,6 +85,7 @@ public static class GamePrefs
 
     public static int GetInt(string key, int defaultValue)
     {
+        WritePending(key);
         var cache = S.IntTempDic;
         if (!cache.TryGetValue(key, out var value))
         {
@@ -106,6 +109,7 @@ public static class GamePrefs
 
     public static long GetLong(string key, long defaultValue)
     {
+        WritePending(key);
         var cache = S.LongTempDic;
         if (!cache.TryGetValue(key, out var value))
         {
@@ -184,7 +188,11 @@ public static class GamePrefs
         return result;
     }
 
-    public static void SetDictionary(string key, IEnumerable<KeyValuePair<long, long>> dictionary)
+    public static void SetDictionary(string key, IEnumerable<KeyValuePair<long, long>> dictionary) =>
+        SetString(key, EncodeDictionary(dictionary));
+
+    /// <summary>The stored form of a dictionary: "5-2,1001-10", in its own order.</summary>
+    public static string EncodeDictionary(IEnumerable<KeyValuePair<long, long>> dictionary)
     {
         var text = new StringBuilder();
         foreach (var (id, count) in dictionary)
@@ -197,7 +205,7 @@ public static class GamePrefs
             text.Append(id.ToString(Invariant)).Append('-').Append(count.ToString(Invariant));
         }
 
-        SetString(key, text.ToString());
+        return text.ToString();
     }
 
     public static bool HasKey(string key)
@@ -212,6 +220,7 @@ public static class GamePrefs
     /// </summary>
     public static void DeleteKey(string key)
     {
+        S.Pending.Remove(key);
         InitKey();
         if (S.KeyDic!.Remove(key))
         {
@@ -236,11 +245,26 @@ public static class GamePrefs
         }
     }
 
-    /// <summary>Writes to the store what is held back until a flush: the key list. Every flush of the save runs it first.</summary>
+    /// <summary>
+    /// Writes to the store what is held back until a flush: values set inside a
+    /// <see cref="HoldWrites"/> scope, then the key list. Every flush of the save runs it first.
+    /// </summary>
     public static void WritePending()
     {
         var s = state;
-        if (s is { KeyListDirty: true })
+        if (s == null)
+        {
+            return;
+        }
+
+        while (s.Pending.Count > 0)
+        {
+            var (key, value) = s.Pending.First();
+            s.Pending.Remove(key);
+            SetString(key, value());
+        }
+
+        if (s.KeyListDirty)
         {
             s.KeyListDirty = false;
             Platform.Prefs.SetString(KeyListKey, keyList);
@@ -289,6 +313,7 @@ public static class GamePrefs
     /// <summary>The whole save as "key#value@key#value", in the order the keys were first written.</summary>
     public static string GetFileString()
     {
+        WritePending();
         InitKey();
         var keys = S.KeyDic!;
         var text = new StringBuilder(keys.Count * 24);
@@ -385,10 +410,11 @@ public static class GamePrefs
         s.IntTempDic.Clear();
         s.LongTempDic.Clear();
         s.StringTempDic.Clear();
+        s.Pending.Clear();
         Platform.Prefs.DeleteAll();
     }
 
-    /// <summary>Asks the store to commit its pending writes; does not hold up the frame.</summary>
+    /// <summary>Writes what is held back (<see cref="WritePending"/>), then asks the store to commit; does not hold up the frame.</summary>
     public static void Save()
     {
         WritePending();
@@ -400,6 +426,50 @@ public static class GamePrefs
     {
         WritePending();
         Platform.Prefs.FlushAndWait();
+    }
+
+    /// <summary>
+    /// Stores the value of <paramref name="key"/>, computed by <paramref name="value"/>. Outside
+    /// <see cref="HoldWrites"/> it is written at once; inside, it is computed once when the
+    /// outermost hold ends (or earlier, when the key is read or the save flushed), so a value changed
+    /// many times in one go (a bag taking a 500-pair reward) is encoded once. The key takes its place
+    /// in the key list now, as a plain write would.
+    /// </summary>
+    public static void SetLater(string key, Func<string> value)
+    {
+        var s = S;
+        if (s.IsDelete)
+        {
+            return;
+        }
+
+        if (s.Holds == 0)
+        {
+            SetString(key, value());
+            return;
+        }
+
+        AddKey(key);
+        s.Pending[key] = value;
+    }
+
+    /// <summary>
+    /// Holds back the writes made through <see cref="SetLater"/> until the returned scope ends:
+    /// <c>using (GamePrefs.HoldWrites()) { … }</c>. Every value reaches the store by the end of the
+    /// scope, so whoever flushes the store afterwards finds everything.
+    /// </summary>
+    public static WriteHold HoldWrites()
+    {
+        S.Holds++;
+        return new WriteHold(S);
+    }
+
+    private static void WritePending(string key)
+    {
+        if (S.Pending.Remove(key, out var value))
+        {
+            SetString(key, value());
+        }
     }
 
     /// <summary>
@@ -467,7 +537,7 @@ public static class GamePrefs
     private static string JoinList(IEnumerable<long> list) =>
         string.Join(",", list.Select(value => value.ToString(Invariant)));
 
-    private sealed class PrefsState
+    internal sealed class PrefsState
     {
         public bool NeedSave;
         public bool IsDelete;
@@ -478,5 +548,27 @@ public static class GamePrefs
         public readonly Dictionary<string, int> IntTempDic = new();
         public readonly Dictionary<string, long> LongTempDic = new();
         public readonly Dictionary<string, string> StringTempDic = new();
+        public readonly Dictionary<string, Func<string>> Pending = new();
+        public int Holds;
+    }
+
+    /// <summary>The scope of <see cref="HoldWrites"/>; ending the outermost one writes what was held back.</summary>
+    public readonly struct WriteHold : IDisposable
+    {
+        private readonly PrefsState? held;
+
+        internal WriteHold(PrefsState held)
+        {
+            this.held = held;
+        }
+
+        public void Dispose()
+        {
+            // A test reset in between replaced the state: nothing of the old one is written.
+            if (held != null && ReferenceEquals(held, state) && --held.Holds == 0)
+            {
+                WritePending();
+            }
+        }
     }
 }

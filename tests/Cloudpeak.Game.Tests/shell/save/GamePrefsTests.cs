@@ -37,6 +37,62 @@ public class GamePrefsTests
     }
 
     [Fact]
+    public void A_value_set_later_is_written_at_once_outside_a_hold_and_once_at_its_end_inside()
+    {
+        var platform = TestPlatform.Fresh();
+        var encoded = 0;
+
+        GamePrefs.SetLater("plain", () => (++encoded).ToString());
+        Assert.Equal("1", platform.Prefs.GetString("plain", string.Empty));
+
+        GamePrefs.SetString("first", "1");
+        using (GamePrefs.HoldWrites())
+        {
+            using (GamePrefs.HoldWrites())
+            {
+                GamePrefs.SetLater("bagList", () => (++encoded).ToString());
+            }
+
+            GamePrefs.SetLater("bagList", () => (++encoded).ToString());
+            GamePrefs.SetString("last", "2");
+            Assert.Equal(1, encoded);
+            Assert.False(platform.Prefs.HasKey("bagList"));
+            Assert.Equal("|plain|first|bagList|last", GamePrefs.keyList);
+        }
+
+        Assert.Equal(2, encoded);
+        Assert.Equal("2", platform.Prefs.GetString("bagList", string.Empty));
+        Assert.Equal(1, platform.Prefs.WritesOf("bagList"));
+    }
+
+    [Fact]
+    public void A_held_value_is_written_early_when_read_exported_overwritten_deleted_or_flushed()
+    {
+        var platform = TestPlatform.Fresh();
+        using (GamePrefs.HoldWrites())
+        {
+            GamePrefs.SetLater("a", () => "7-1");
+            Assert.Equal("7-1", GamePrefs.GetString("a", string.Empty));
+            GamePrefs.SetLater("n", () => "42");
+            Assert.Equal(42, GamePrefs.GetLong("n", 0));
+            GamePrefs.SetLater("b", () => "3-3");
+            Assert.Equal("a#7-1@n#42@b#3-3", GamePrefs.GetFileString());
+
+            GamePrefs.SetLater("a", () => "stale");
+            GamePrefs.SetString("a", "6-6");
+            GamePrefs.SetLater("gone", () => "stale");
+            GamePrefs.DeleteKey("gone");
+            GamePrefs.SetLater("c", () => "1-1");
+            GamePrefs.SaveAndWait();
+            Assert.Equal("1-1", platform.Prefs.Committed["c"]);
+        }
+
+        Assert.Equal("6-6", platform.Prefs.Committed["a"]);
+        Assert.False(platform.Prefs.Committed.ContainsKey("gone"));
+        Assert.DoesNotContain("stale", platform.Prefs.Committed.Values);
+    }
+
+    [Fact]
     public void A_restart_reads_committed_values_through_fresh_caches()
     {
         var platform = TestPlatform.Fresh();
