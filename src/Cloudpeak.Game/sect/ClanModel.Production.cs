@@ -89,6 +89,9 @@ public sealed partial class ClanModel
         if (found)
         {
             GamePrefs.SetDictionary(TempBagKey(type), bag);
+
+            // The building screens and the map's dots show the bag.
+            GameModel.Instance.Update = true;
         }
     }
 
