@@ -25,13 +25,15 @@ public sealed class StandaloneSignalTests
 
         var folder = Path.Combine(Path.GetTempPath(), "cloudpeak-services-signal-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
-        var start = new ProcessStartInfo("dotnet")
+        // A background job of a script inherits Ctrl+C as ignored, and .NET then leaves it ignored:
+        // env puts both stop signals back to their defaults, as a terminal would start the server.
+        var start = new ProcessStartInfo("env")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "Cloudpeak.Services.dll"), "--urls", "http://127.0.0.1:0", "--database", Path.Combine(folder, "services.db") })
+        foreach (var arg in new[] { "--default-signal=INT,TERM", "dotnet", Path.Combine(AppContext.BaseDirectory, "Cloudpeak.Services.dll"), "--urls", "http://127.0.0.1:0", "--database", Path.Combine(folder, "services.db") })
         {
             start.ArgumentList.Add(arg);
         }

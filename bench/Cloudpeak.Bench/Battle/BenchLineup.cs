@@ -1,4 +1,5 @@
 using Cloudpeak.Bench.Prefs;
+using Cloudpeak.Desktop.Platform;
 using Cloudpeak.Game.Battle;
 using Cloudpeak.Game.Config;
 using Cloudpeak.Game.Heroes;
@@ -21,6 +22,9 @@ internal static class BenchLineup
             Prefs = new InMemoryPreferenceStore(),
             Log = new SilentLog(),
             TextResources = new EmbeddedTextResources(),
+            Random = new SeededRandom(1),
+            Realtime = new StopwatchRealtimeClock(),
+            DeviceClock = new SystemDeviceClock(),
         });
     }
 

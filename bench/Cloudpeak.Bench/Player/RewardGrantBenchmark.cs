@@ -6,7 +6,9 @@ namespace Cloudpeak.Bench.Player;
 
 /// <summary>
 /// Granting a 500-pair reward into a bag of 1,000 goods, and saving once as the game does at the
-/// end of a frame. Every pair names goods already held, so the bag keeps its size between runs.
+/// end of a frame: one pair at a time (how the reward popup granted before it had a reward path of
+/// its own), and through <see cref="GameModel.AddReward"/>. Every pair names goods already held, so
+/// the bag keeps its size between runs.
 /// </summary>
 [MemoryDiagnoser]
 [ShortRunJob]
@@ -26,7 +28,7 @@ public class RewardGrantBenchmark
             .ToList();
     }
 
-    [Benchmark]
+    [Benchmark(Baseline = true)]
     public int GrantAndSave()
     {
         foreach (var pair in reward)
@@ -36,5 +38,13 @@ public class RewardGrantBenchmark
 
         GamePrefs.Save();
         return GameModel.Instance.bagList.Count;
+    }
+
+    [Benchmark]
+    public int AddRewardAndSave()
+    {
+        var rows = GameModel.Instance.AddReward(reward);
+        GamePrefs.Save();
+        return rows.Count;
     }
 }

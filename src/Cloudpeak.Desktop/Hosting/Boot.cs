@@ -85,6 +85,7 @@ internal static class Boot
         {
             if (store != null)
             {
+                GamePrefs.WritePending();
                 store.FlushAndWait();
                 store.Dispose();
             }
@@ -126,7 +127,7 @@ internal static class Boot
         else if (store == null)
         {
             // Without the save the game must not run: it would start a new sect over the player's.
-            ShowStartFailure(uiRoot, failure!);
+            StartFailureScreen.Show(uiRoot, failure!);
         }
         else
         {
@@ -160,20 +161,5 @@ internal static class Boot
 
         game.Run();
         return game;
-    }
-
-    private static void ShowStartFailure(Node uiRoot, StoreOpenFailure failure)
-    {
-        Console.Error.WriteLine(failure.Message);
-        var panel = uiRoot.AddChild(new Image("StartFailure") { Color = Color.FromHex("1A0A0C") });
-        panel.Stretch();
-        var text = panel.AddChild(new Text("messageTxt")
-        {
-            Content = failure.PlayerMessage,
-            FontSize = 34f,
-            Color = Color.FromHex("E9C97A"),
-            Alignment = TextAnchor.MiddleCenter,
-        });
-        text.Stretch(60f, 60f, 60f, 60f);
     }
 }

@@ -30,7 +30,7 @@ internal sealed class CloudpeakGame : Microsoft.Xna.Framework.Game
     private static readonly (Keys Key, EditKey Edit)[] EditingKeys =
     [
         (Keys.Delete, EditKey.Delete), (Keys.Left, EditKey.Left), (Keys.Right, EditKey.Right),
-        (Keys.Home, EditKey.Home), (Keys.End, EditKey.End), (Keys.Enter, EditKey.Enter),
+        (Keys.Home, EditKey.Home), (Keys.End, EditKey.End), (Keys.Enter, EditKey.Enter), (Keys.Tab, EditKey.Tab),
     ];
 
     private readonly GraphicsDeviceManager graphics;
@@ -44,9 +44,7 @@ internal sealed class CloudpeakGame : Microsoft.Xna.Framework.Game
     private RenderContext? render;
     private SceneRenderer? renderer;
     private TimeSpan lastFrame;
-    private ButtonState lastButton = ButtonState.Released;
-    private int lastWheel;
-    private NVector2 lastPointer;
+    private readonly PointerFeed pointer = new();
     private KeyboardState lastKeys;
     private bool? minimised;
     private int framesDrawn;
@@ -106,7 +104,7 @@ internal sealed class CloudpeakGame : Microsoft.Xna.Framework.Game
         };
         Window.TextInput += OnTextInput;
         frameClock.Start();
-        lastWheel = Mouse.GetState().ScrollWheelValue;
+        SdlMouseButtons.Watch((pressed, x, y) => pointer.Edge(pressed, new NVector2(x, y)));
     }
 
     protected override void LoadContent()
@@ -305,35 +303,7 @@ internal sealed class CloudpeakGame : Microsoft.Xna.Framework.Game
     {
         var mouse = Mouse.GetState();
         var size = GraphicsDevice.PresentationParameters;
-        var point = Scene.WindowToDesign(new NVector2(mouse.X, mouse.Y), size.BackBufferWidth, size.BackBufferHeight);
-        if (mouse.LeftButton != lastButton)
-        {
-            lastButton = mouse.LeftButton;
-            if (mouse.LeftButton == ButtonState.Pressed)
-            {
-                // Only presses inside the window count; MonoGame reports the button everywhere.
-                if (mouse.X >= 0 && mouse.Y >= 0 && mouse.X < size.BackBufferWidth && mouse.Y < size.BackBufferHeight && IsActive)
-                {
-                    scene.Input.PointerDown(point);
-                }
-            }
-            else
-            {
-                scene.Input.PointerUp(point);
-            }
-        }
-
-        if (point != lastPointer)
-        {
-            lastPointer = point;
-            scene.Input.PointerMove(point);
-        }
-
-        var wheel = mouse.ScrollWheelValue;
-        if (wheel != lastWheel)
-        {
-            scene.Input.Scroll(point, (wheel - lastWheel) / 120f);
-            lastWheel = wheel;
-        }
+        pointer.RouteFrame(scene.Input, new PointerFeed.Poll(
+            new NVector2(mouse.X, mouse.Y), mouse.LeftButton == ButtonState.Pressed, mouse.ScrollWheelValue, size.BackBufferWidth, size.BackBufferHeight, IsActive));
     }
 }

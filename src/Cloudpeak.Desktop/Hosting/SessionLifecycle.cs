@@ -1,4 +1,5 @@
 using Cloudpeak.Game.PlatformApi;
+using Cloudpeak.Game.Shell;
 
 namespace Cloudpeak.Desktop.Hosting;
 
@@ -26,7 +27,7 @@ internal sealed class SessionLifecycle
         if (minimised)
         {
             // Flushed first: a player who minimises and then kills the game keeps everything.
-            store.Flush();
+            Flush();
         }
 
         try
@@ -39,7 +40,18 @@ internal sealed class SessionLifecycle
         }
     }
 
-    public void FocusLost() => store.Flush();
+    public void FocusLost() => Flush();
 
-    public void Exiting() => store.FlushAndWait();
+    public void Exiting()
+    {
+        GamePrefs.WritePending();
+        store.FlushAndWait();
+    }
+
+    // What the save holds back until a flush (the key list) goes in first.
+    private void Flush()
+    {
+        GamePrefs.WritePending();
+        store.Flush();
+    }
 }

@@ -147,13 +147,37 @@ internal sealed class ServicesStorePlatform : IStorePlatform, IDisposable
         var loginBtn = screen.Get<Button>("panel/loginBtn");
         var guestBtn = screen.Get<Button>("panel/guestBtn");
 
+        // Tab goes round the two fields, Enter in either signs in, and the keyboard starts in the name.
+        name.NextField = password;
+        password.NextField = name;
+        name.Submitted += _ => SignInNamed();
+        password.Submitted += _ => SignInNamed();
+
+        // The fields the error line is about; editing one of them clears it.
+        var errorAbout = Array.Empty<InputField>();
+        void ShowError(string message, params InputField[] about)
+        {
+            error.Content = message;
+            errorAbout = about;
+        }
+
+        name.ValueChanged += _ => ClearErrorAbout(name);
+        password.ValueChanged += _ => ClearErrorAbout(password);
+        void ClearErrorAbout(InputField field)
+        {
+            if (errorAbout.Contains(field))
+            {
+                ShowError(string.Empty);
+            }
+        }
+
         void Busy(bool busy)
         {
             loginBtn.Interactable = !busy;
             guestBtn.Interactable = !busy;
             if (busy)
             {
-                error.Content = "登录中……";
+                ShowError("登录中……");
             }
         }
 
@@ -167,19 +191,45 @@ internal sealed class ServicesStorePlatform : IStorePlatform, IDisposable
 
         void Refused(StoreApi.Answer answer)
         {
-            Busy(false);
-            error.Content = answer.Status switch
+            if (screen.IsDestroyed)
             {
-                StoreApi.NetworkError => "无法连接服务，请稍后再试",
-                401 => "账号或密码错误",
-                400 when answer.Error == "bad_name" => "账号需为1至20个字",
-                400 when answer.Error == "bad_password" => "密码需为6至64位",
-                _ => "登录失败，请稍后再试",
-            };
+                return;
+            }
+
+            Busy(false);
+            switch (answer.Status)
+            {
+                case StoreApi.NetworkError:
+                    ShowError("无法连接服务，请稍后再试");
+                    break;
+                case 401:
+                    ShowError("账号或密码错误", name, password);
+                    password.Focus();
+                    break;
+                case 429:
+                    ShowError("尝试次数过多，请稍后再试");
+                    break;
+                case 400 when answer.Error == "bad_name":
+                    ShowError("账号需为1至20个字", name);
+                    name.Focus();
+                    break;
+                case 400 when answer.Error == "bad_password":
+                    ShowError("密码需为6至64位", password);
+                    password.Focus();
+                    break;
+                default:
+                    ShowError("登录失败，请稍后再试");
+                    break;
+            }
         }
 
-        loginBtn.OnClick.AddListener(() =>
+        void SignInNamed()
         {
+            if (!loginBtn.Interactable || screen.IsDestroyed)
+            {
+                return;
+            }
+
             Busy(true);
             Continue(api.LoginNamedAsync(name.Text.Trim(), password.Text), answer =>
             {
@@ -192,7 +242,10 @@ internal sealed class ServicesStorePlatform : IStorePlatform, IDisposable
                     Refused(answer);
                 }
             });
-        });
+        }
+
+        loginBtn.OnClick.AddListener(SignInNamed);
+        name.Focus();
 
         guestBtn.OnClick.AddListener(() =>
         {

@@ -67,6 +67,7 @@ internal sealed class DesktopDevice : IDevice
     public void Quit()
     {
         // Quitting follows a wipe or a restore: what they wrote must be on disk before the process goes.
+        Cloudpeak.Game.Shell.GamePrefs.WritePending();
         store()?.FlushAndWait();
         log.Log("Quit requested by the game.");
         exit();

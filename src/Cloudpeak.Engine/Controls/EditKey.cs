@@ -15,4 +15,7 @@ public enum EditKey
 
     /// <summary>Ends editing and keeps the text (the field never reverts what was typed).</summary>
     Escape,
+
+    /// <summary>Moves the keyboard to the field's <see cref="InputField.NextField"/>.</summary>
+    Tab,
 }

@@ -64,8 +64,17 @@ public class InputField : Image
     /// <summary>Raised after every change of the text by the player or by code.</summary>
     public event Action<string>? ValueChanged;
 
-    /// <summary>Raised when editing ends: Enter, Escape, or a tap elsewhere.</summary>
+    /// <summary>Raised when editing ends: Enter, Escape, Tab, or a tap elsewhere.</summary>
     public event Action<string>? EndEdit;
+
+    /// <summary>Raised on Enter, just before editing ends: the form's "go".</summary>
+    public event Action<string>? Submitted;
+
+    /// <summary>Raised when the field takes the keyboard (true) and when it gives it up (false).</summary>
+    public event Action<bool>? FocusChanged;
+
+    /// <summary>The field Tab moves the keyboard to; with none, Tab is not the field's key.</summary>
+    public InputField? NextField { get; set; }
 
     public InputContentType ContentType
     {
@@ -118,10 +127,15 @@ public class InputField : Image
     public void Focus()
     {
         var scene = Scene ?? throw new InvalidOperationException($"{this} is not in a scene.");
+        var wasFocused = IsFocused;
         buffer.MoveCaretTo(buffer.Length);
         allSelected = buffer.Length > 0;
         TextInput.Focus(scene, this);
         Refresh();
+        if (!wasFocused)
+        {
+            FocusChanged?.Invoke(true);
+        }
     }
 
     /// <summary>Gives the keyboard up, as a tap elsewhere does.</summary>
@@ -172,6 +186,17 @@ public class InputField : Image
             return false;
         }
 
+        if (key == EditKey.Tab)
+        {
+            if (NextField is not { } next || next == this || !next.ActiveInHierarchy || next.IsDestroyed || !next.Interactable)
+            {
+                return false;
+            }
+
+            next.Focus();
+            return true;
+        }
+
         if (allSelected && key is EditKey.Backspace or EditKey.Delete)
         {
             allSelected = false;
@@ -210,6 +235,9 @@ public class InputField : Image
                 buffer.MoveCaretTo(buffer.Length);
                 break;
             case EditKey.Enter:
+                Submitted?.Invoke(buffer.Text);
+                Blur();
+                return true;
             case EditKey.Escape:
                 Blur();
                 return true;
@@ -223,6 +251,7 @@ public class InputField : Image
     {
         allSelected = false;
         Refresh();
+        FocusChanged?.Invoke(false);
         EndEdit?.Invoke(buffer.Text);
     }
 

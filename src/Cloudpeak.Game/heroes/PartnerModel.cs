@@ -12,6 +12,9 @@ namespace Cloudpeak.Game.Heroes;
 /// </summary>
 public sealed partial class PartnerModel : MySingleton<PartnerModel>, IHeroRoster
 {
+    /// <summary>The lineup has five seats at most.</summary>
+    public const int MaxSeat = 5;
+
     public PartnerModel()
     {
         LoadRoster();
@@ -84,12 +87,12 @@ public sealed partial class PartnerModel : MySingleton<PartnerModel>, IHeroRoste
         data_partnerList.Instance.cfgs.ContainsKey(partnerId) ? PartnerVo.GetVo(partnerId).entryList : [];
 
     /// <summary>
-    /// Seats a hero (seat 1 and up) or takes it out of the lineup (seat 0). Only owned heroes take
+    /// Seats a hero (seat 1 to 5) or takes it out of the lineup (seat 0). Only owned heroes take
     /// a seat; the lineup screen decides which seat is free.
     /// </summary>
     public void AddPartnerEquipList(long partnerId, int seat)
     {
-        if (seat != 0 && !IsPartnerActive(partnerId))
+        if (seat is < 0 or > MaxSeat || (seat != 0 && !IsPartnerActive(partnerId)))
         {
             return;
         }
@@ -155,8 +158,12 @@ public sealed partial class PartnerModel : MySingleton<PartnerModel>, IHeroRoste
             PartnerVo.GetVo(partnerId).isActive = true;
         }
 
-        partnerEquipList = GamePrefs.GetList("partnerEquipList").Distinct().Where(partnerList.Contains).ToList();
+        // A lineup hero is an owned hero with a seat of its own; anything else in the saved list is dropped.
+        var seats = new HashSet<int>();
+        partnerEquipList = GamePrefs.GetList("partnerEquipList").Distinct()
+            .Where(id => partnerList.Contains(id) && PartnerVo.GetVo(id).sit > 0 && seats.Add(PartnerVo.GetVo(id).sit))
+            .ToList();
         likeList = GamePrefs.GetDictionary("likeList", false);
-        likeTime = SavedNumbers.Long("likeTime", 0);
+        likeTime = SafePrefs.ReadLong("likeTime", 0);
     }
 }

@@ -15,6 +15,8 @@ namespace Cloudpeak.Game.Heroes;
 /// </summary>
 public sealed partial class PartnerVo
 {
+    private string? luckBoxName;
+
     /// <summary>Energy points gained per minute of game clock time (one every six seconds).</summary>
     public const float EnergyPerMinute = 10f;
 
@@ -101,8 +103,8 @@ public sealed partial class PartnerVo
             return 0;
         }
 
-        var key = ServerTimerManager.Instance.GetDayStr("luckBox" + id.ToString(CultureInfo.InvariantCulture));
-        var found = SavedNumbers.Long(key, 0);
+        var key = ServerTimerManager.Instance.GetDayStr(LuckBoxName);
+        var found = SafePrefs.ReadLong(key, 0);
         if (found >= box[1] || box[0] < Platform.Random.Range(0, 10001))
         {
             return 0;
@@ -119,8 +121,10 @@ public sealed partial class PartnerVo
     }
 
     /// <summary>Luck boxes the hero has found today.</summary>
-    public long GetLuckBoxToday() =>
-        SavedNumbers.Long(ServerTimerManager.Instance.GetDayStr("luckBox" + id.ToString(CultureInfo.InvariantCulture)), 0);
+    public long GetLuckBoxToday() => SafePrefs.ReadLong(ServerTimerManager.Instance.GetDayStr(LuckBoxName), 0);
+
+    /// <summary>The name of the hero's daily luck-box counter; the day key prefixes the date.</summary>
+    private string LuckBoxName => luckBoxName ??= "luckBox" + id.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>
     /// Energy, derived from the stamp: one point every six seconds of game clock time up to the

@@ -24,7 +24,7 @@ public sealed partial class PartnerVo
     /// <summary>Proficiency exists only for the two workshops.</summary>
     public static readonly IReadOnlyList<ClanType> proficiencyKinds = [ClanType.Dan, ClanType.Qi];
 
-    private static ClassState? classState;
+    private static readonly RunState<ClassState> State = new(() => new());
 
     private PartnerVo(long id)
     {
@@ -39,19 +39,7 @@ public sealed partial class PartnerVo
         set => S.MaxEquipNumber = value;
     }
 
-    private static ClassState S
-    {
-        get
-        {
-            if (classState == null)
-            {
-                classState = new ClassState();
-                SingletonRegistry.Register(() => classState = null);
-            }
-
-            return classState;
-        }
-    }
+    private static ClassState S => State.Value;
 
     public long id { get; }
 
@@ -220,10 +208,10 @@ public sealed partial class PartnerVo
     private void Load()
     {
         // A save edited by hand or cut short may hold anything; a value no hero can have reads as the default.
-        star = Math.Max(1, SavedNumbers.Long(Key("partnerStar_"), 1));
-        lev = Math.Max(1, SavedNumbers.Long(Key("partnerLev_"), 1));
-        job = Math.Max(0, SavedNumbers.Long(Key("partnerJob_"), 0));
-        var seat = SavedNumbers.Long(Key("partnerSit_"), 0);
+        star = Math.Max(1, SafePrefs.ReadLong(Key("partnerStar_"), 1));
+        lev = Math.Max(1, SafePrefs.ReadLong(Key("partnerLev_"), 1));
+        job = Math.Max(0, SafePrefs.ReadLong(Key("partnerJob_"), 0));
+        var seat = SafePrefs.ReadLong(Key("partnerSit_"), 0);
         sit = seat is >= 1 and <= 5 ? (int)seat : 0;
 
         var entries = data_partnerEntry.Instance.cfgs;
@@ -236,19 +224,19 @@ public sealed partial class PartnerVo
 
         foreach (var slot in sitList)
         {
-            var good = SavedNumbers.Long(SlotKey("partnerSitGood_", slot), 0);
+            var good = SafePrefs.ReadLong(SlotKey("partnerSitGood_", slot), 0);
             sitGood[slot] = good > 0 && data_goods.Instance.getCfg(good) != null ? good : 0;
-            sitLev[slot] = Math.Max(0, SavedNumbers.Long(SlotKey("partnerSitLev_", slot), 0));
+            sitLev[slot] = Math.Max(0, SafePrefs.ReadLong(SlotKey("partnerSitLev_", slot), 0));
         }
 
         foreach (var kind in proficiencyKinds)
         {
-            proficiencyDic[kind] = Math.Max(0, SavedNumbers.Long(ProficiencyKey(kind), 0));
+            proficiencyDic[kind] = Math.Max(0, SafePrefs.ReadLong(ProficiencyKey(kind), 0));
         }
 
-        energyTime = SavedNumbers.Long(Key("energyTime_"), 0);
-        likeLev = Math.Max(0, SavedNumbers.Long(Key("likeLev_"), 0));
-        likeExp = Math.Max(0, SavedNumbers.Int(Key("likeExp_"), 0));
+        energyTime = SafePrefs.ReadLong(Key("energyTime_"), 0);
+        likeLev = Math.Max(0, SafePrefs.ReadLong(Key("likeLev_"), 0));
+        likeExp = Math.Max(0, SafePrefs.ReadInt(Key("likeExp_"), 0));
         likeAward = GamePrefs.GetList(Key("likeAward_"));
     }
 

@@ -34,7 +34,7 @@ public sealed class AwardView : BaseView
     private const float MinNameFontSize = 16f;
     private static readonly float ListWidth = (Columns * GoodsItem.Size.X) + ((Columns - 1) * CellGap);
 
-    private readonly List<(long Id, long Count)> shown = new();
+    private readonly List<(GoodsCfg Cfg, long Count)> shown = new();
 
     public Callback? callback;
     public Timer? timer;
@@ -116,7 +116,7 @@ public sealed class AwardView : BaseView
     }
 
     /// <summary>The goods shown, in order: at most 501 pairs.</summary>
-    public IReadOnlyList<(long Id, long Count)> ShownGoods => shown;
+    public IEnumerable<(long Id, long Count)> ShownGoods => shown.Select(s => (s.Cfg.id, s.Count));
 
     /// <summary>The number of goods shown (scrolled into view or not).</summary>
     public int ShownCount => shown.Count;
@@ -176,26 +176,10 @@ public sealed class AwardView : BaseView
         TitleTxt.Content = title;
         callback = action;
 
+        // Goods the table lacks are not granted either; a blank tile would only puzzle.
         shown.Clear();
-        foreach (var pair in list)
-        {
-            if (pair.Count < 2)
-            {
-                Platform.Log.LogError("奖励配置不正确" + string.Join(",", pair));
-                continue;
-            }
-
-            if (grant)
-            {
-                GameModel.Instance.AddGoodsToBag(pair[0], pair[1]);
-            }
-
-            // Goods the table lacks were not granted either; a blank tile would only puzzle.
-            if (shown.Count < MaxShown && data_goods.Instance.getCfg(pair[0]) != null)
-            {
-                shown.Add((pair[0], pair[1]));
-            }
-        }
+        var rows = GameModel.Instance.AddReward(list, grant);
+        shown.AddRange(rows.Take(MaxShown));
 
         Tiles.SetData(FillTile, shown.Count);
 
@@ -224,12 +208,12 @@ public sealed class AwardView : BaseView
 
     private void FillTile(Node element, int index)
     {
-        var (id, count) = shown[index];
+        var (cfg, count) = shown[index];
         var tile = element.GetBehaviour<AwardTile>()!;
         element.Name = "item" + index;
         tile.Item.SetIsPop(true);
-        tile.Item.SetData(id, count, 0);
-        tile.Name.Content = tile.Item.cfg == null ? string.Empty : UITool.GetGoodsName(tile.Item.cfg, true);
+        tile.Item.SetData(cfg, count, 0);
+        tile.Name.Content = UITool.GetGoodsName(cfg, true);
     }
 
     private void Step()

@@ -19,14 +19,21 @@ public sealed class BagView : BaseView
     /// <summary>The ids shown on the current tab, in display order.</summary>
     public List<long> goodsIds = new();
 
-    private CustomTab2 tab = null!;
-    private ScrollListAdapter list = null!;
-    private Text emptyTxt = null!;
+    private readonly HashSet<long> shownIds = new();
+    private int shownTab = -1;
 
-    public int Index => tab.index;
+    public required CustomTab2 Tabs { get; init; }
+
+    public required ScrollListAdapter GoodsList { get; init; }
+
+    public required Text EmptyTxt { get; init; }
+
+    public required Button CloseBtn { get; init; }
+
+    public int Index => Tabs.index;
 
     /// <summary>The elements of the list made so far, for checks that the list recycles.</summary>
-    public int ElementCount => list.ElementCount;
+    public int ElementCount => GoodsList.ElementCount;
 
     [Template("Panel/" + ViewName)]
     internal static Node Build()
@@ -35,14 +42,12 @@ public sealed class BagView : BaseView
         ViewKit.Backdrop(root, 0.7f);
         var bg = ViewKit.Panel(root, "bg", new Vector2(720f, 1160f), new Vector2(0f, -20f));
         ViewKit.Title(bg, "背包");
-        ViewKit.CloseButton(bg);
+        var close = ViewKit.CloseButton(bg);
 
-        var tabWidth = 156f;
-        var tabs = CustomTab2.Build(bg, "tab", new Vector2(tabWidth, 72f));
+        // The bar is as wide as its tabs and centred under the title.
+        var tabs = CustomTab2.Build(bg, "tab", new Vector2(156f, 72f));
         tabs.gap = 10f;
-        var barWidth = (TabNames.Length * tabWidth) + ((TabNames.Length - 1) * tabs.gap);
-        tabs.Node.Place(new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(barWidth, 72f));
-        tabs.Node.Pivot = new Vector2(0.5f, 1f);
+        tabs.Node.Place(new Vector2(0.5f, 1f), new Vector2(0f, -70f), Vector2.Zero);
         for (var i = 0; i < TabNames.Length; i++)
         {
             tabs.AddItem(i, TabNames[i]);
@@ -50,7 +55,7 @@ public sealed class BagView : BaseView
 
         var frame = bg.AddChild(new Image("listBg") { Color = ViewKit.Ink.WithAlpha(0.55f), RaycastTarget = false });
         frame.Stretch(24f, 30f, 24f, 162f);
-        ScrollListAdapter.Build(
+        var list = ScrollListAdapter.Build(
             frame,
             "goodsList",
             GoodsItem.TemplateName,
@@ -62,59 +67,105 @@ public sealed class BagView : BaseView
         var empty = ViewKit.Label(frame, "emptyTxt", "这里还空空如也", ViewKit.BodySize, Vector2.Zero, new Vector2(600f, 60f), color: ViewKit.Mist);
         empty.SetActive(false);
 
-        root.AddBehaviour<BagView>();
+        root.AddBehaviour(new BagView { Tabs = tabs, GoodsList = list, EmptyTxt = empty, CloseBtn = close });
         return root;
     }
 
     /// <summary>The ids of one tab, sorted for display.</summary>
     public static List<long> GetTabGoods(int index)
     {
-        var model = GameModel.Instance;
-        var partnerGood = data_partnerGood.Instance;
-        IEnumerable<long> ids = index switch
+        var ids = new List<long>();
+        foreach (var id in TabBag(index).Keys)
         {
-            0 => model.bagList.Keys.Where(id => !IsHeroGoods(partnerGood, id)),
-            1 => model.bagList.Keys.Where(id => IsHeroGoods(partnerGood, id)),
-            2 => model.bagList_equip.Keys.Where(id => (data_goods.Instance.getCfg(id)?.sit ?? 0) <= 10),
-            3 => model.bagList_equip.Keys.Where(id => (data_goods.Instance.getCfg(id)?.sit ?? 0) > 10),
-            _ => [],
-        };
-        return UITool.SortGoods(ids.ToList());
+            if (OnTab(index, id))
+            {
+                ids.Add(id);
+            }
+        }
+
+        return UITool.SortGoods(ids);
     }
+
+    /// <summary>The bag a tab draws from: the first two tabs split the ordinary bag, the last two the equipment.</summary>
+    private static OrderedDictionary<long, long> TabBag(int index) =>
+        index <= 1 ? GameModel.Instance.bagList : GameModel.Instance.bagList_equip;
+
+    private static bool OnTab(int index, long id) => index switch
+    {
+        0 => !IsHeroGoods(data_partnerGood.Instance, id),
+        1 => IsHeroGoods(data_partnerGood.Instance, id),
+        2 => (data_goods.Instance.getCfg(id)?.sit ?? 0) <= 10,
+        3 => (data_goods.Instance.getCfg(id)?.sit ?? 0) > 10,
+        _ => false,
+    };
 
     protected override void Awake()
     {
-        tab = Node.Get<Node>("bg/tab").GetBehaviour<CustomTab2>()!;
-        list = Node.Get<Node>("bg/listBg/goodsList").GetBehaviour<ScrollListAdapter>()!;
-        emptyTxt = Node.Get<Text>("bg/listBg/emptyTxt");
-        Node.Get<Button>("bg/closeBtn").OnClick.AddListener(CloseHandler);
-        tab.callback = _ =>
+        CloseBtn.OnClick.AddListener(CloseHandler);
+        Tabs.callback = _ =>
         {
             // A refresh keeps the player's place in the list; a new tab starts from its top.
             UpdateData();
-            list.View.ScrollOffset = 0f;
+            GoodsList.View.ScrollOffset = 0f;
         };
     }
 
     public override void ShowSelf()
     {
-        if (tab.index < 0)
+        if (Tabs.index < 0)
         {
-            tab.SetIndex(0);
+            Tabs.SetIndex(0);
         }
     }
 
+    /// <summary>
+    /// Re-reads the bag. The sort runs only when goods came or went on the shown tab; when only
+    /// counts changed (or something else of the player's), the tiles in view are filled again.
+    /// </summary>
     public override void UpdateData()
     {
-        if (tab.index < 0)
+        if (Tabs.index < 0)
         {
             return;
         }
 
-        goodsIds = GetTabGoods(tab.index);
-        list.SetData(FillItem, goodsIds.Count);
-        emptyTxt.SetActive(goodsIds.Count == 0);
-        tab.SetRedPoint(0, RedPointModel.Instance.Get_normalBagRedPoint());
+        if (Tabs.index == shownTab && ShowsTheSameGoods())
+        {
+            GoodsList.List.RefreshShown();
+        }
+        else
+        {
+            goodsIds = GetTabGoods(Tabs.index);
+            shownTab = Tabs.index;
+            shownIds.Clear();
+            shownIds.UnionWith(goodsIds);
+            GoodsList.SetData(FillItem, goodsIds.Count);
+            EmptyTxt.SetActive(goodsIds.Count == 0);
+        }
+
+        Tabs.SetRedPoint(0, RedPointModel.Instance.Get_normalBagRedPoint());
+    }
+
+    // One pass over the bag with no sort and nothing allocated.
+    private bool ShowsTheSameGoods()
+    {
+        var count = 0;
+        foreach (var id in TabBag(shownTab).Keys)
+        {
+            if (!OnTab(shownTab, id))
+            {
+                continue;
+            }
+
+            if (!shownIds.Contains(id))
+            {
+                return false;
+            }
+
+            count++;
+        }
+
+        return count == shownIds.Count;
     }
 
     private static bool IsHeroGoods(data_partnerGood table, long id) =>

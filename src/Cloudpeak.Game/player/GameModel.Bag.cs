@@ -1,4 +1,5 @@
 using Cloudpeak.Game.Config;
+using Cloudpeak.Game.PlatformApi;
 using Cloudpeak.Game.Shell;
 
 namespace Cloudpeak.Game.Player;
@@ -20,6 +21,10 @@ public sealed partial class GameModel
 
     /// <summary>Equipment: every goods with an equipment slot.</summary>
     public OrderedDictionary<long, long> bagList_equip = new();
+
+    private Func<string>? writeBag;
+    private Func<string>? writeDanBag;
+    private Func<string>? writeEquipBag;
 
     /// <summary>The count held in whichever bag holds the goods, or the currency for ids 1 to 4.</summary>
     public long GetGoodsNumber(long id)
@@ -46,6 +51,70 @@ public sealed partial class GameModel
     /// </summary>
     public void AddGoodsToBag(long goodId, long num)
     {
+        if (AddCurrency(goodId, num))
+        {
+            return;
+        }
+
+        var cfg = data_goods.Instance.getCfg(goodId);
+        if (cfg != null)
+        {
+            AddGoodsToBag(cfg, num);
+        }
+    }
+
+    /// <summary>The same for a goods row already in hand, so a reward looks each row up once.</summary>
+    public void AddGoodsToBag(GoodsCfg cfg, long num)
+    {
+        if (!AddCurrency(cfg.id, num))
+        {
+            RouteGoods(cfg, num);
+        }
+    }
+
+    /// <summary>
+    /// Grants every [goods id, count] pair of a reward (or, with <paramref name="grant"/> false, only
+    /// reads it) and returns the goods rows in order, with their counts; pairs of goods the table
+    /// lacks are left out and malformed pairs logged. Each goods row is looked up once, and each bag
+    /// the reward touches is written to the save once, however many pairs it holds.
+    /// </summary>
+    public List<(GoodsCfg Cfg, long Count)> AddReward(IEnumerable<IReadOnlyList<long>> pairs, bool grant = true)
+    {
+        var rows = new List<(GoodsCfg Cfg, long Count)>();
+        using var hold = GamePrefs.HoldWrites();
+        foreach (var pair in pairs)
+        {
+            if (pair.Count < 2)
+            {
+                Platform.Log.LogError("奖励配置不正确" + string.Join(",", pair));
+                continue;
+            }
+
+            var cfg = data_goods.Instance.getCfg(pair[0]);
+            if (grant && cfg != null)
+            {
+                AddGoodsToBag(cfg, pair[1]);
+            }
+            else if (grant && IsCurrency(pair[0]))
+            {
+                AddGoodsToBag(pair[0], pair[1]);
+            }
+
+            if (cfg != null)
+            {
+                rows.Add((cfg, pair[1]));
+            }
+        }
+
+        return rows;
+    }
+
+    /// <summary>Whether the id is one of the four currencies, which live outside the bags.</summary>
+    public static bool IsCurrency(long goodId) => goodId is moneyGoodId or stoneGoodId or drugGoodId or wareGoodId;
+
+    // Raises the refresh flags and, for a currency, adds it; false for goods that go to a bag.
+    private bool AddCurrency(long goodId, long num)
+    {
         Update = true;
         RedPointModel.Instance.UpdateBag = true;
         GamePrefs.needSave = true;
@@ -54,25 +123,19 @@ public sealed partial class GameModel
         {
             case moneyGoodId:
                 Add_money(num);
-                return;
+                return true;
             case stoneGoodId:
                 Add_stone(num);
-                return;
+                return true;
             case drugGoodId:
                 Add_drug(num);
-                return;
+                return true;
             case wareGoodId:
                 Add_ware(num);
-                return;
+                return true;
+            default:
+                return false;
         }
-
-        var cfg = data_goods.Instance.getCfg(goodId);
-        if (cfg == null)
-        {
-            return;
-        }
-
-        RouteGoods(cfg, num);
     }
 
     private void RouteGoods(GoodsCfg cfg, long num)
@@ -87,7 +150,7 @@ public sealed partial class GameModel
                 GoodGetView.AddGoods(GetKindPartner, partnerGood.id);
                 if (num > 1)
                 {
-                    AddGoodsToBag(goodId, num - 1);
+                    RouteGoods(cfg, num - 1);
                 }
 
                 Notify(o => o.PartnerJoined(partnerGood.id));
@@ -173,6 +236,13 @@ public sealed partial class GameModel
         return bag;
     }
 
-    private static void SaveBag(string key, OrderedDictionary<long, long> bag) =>
-        GamePrefs.SetDictionary(key, bag);
+    // Inside a reward a bag is encoded once however many of its goods arrive.
+    private void SaveBag(string key, OrderedDictionary<long, long> bag) =>
+        GamePrefs.SetLater(key, ReferenceEquals(bag, bagList) ? WriteBag : ReferenceEquals(bag, bagList_dan) ? WriteDanBag : WriteEquipBag);
+
+    private Func<string> WriteBag => writeBag ??= () => GamePrefs.EncodeDictionary(bagList);
+
+    private Func<string> WriteDanBag => writeDanBag ??= () => GamePrefs.EncodeDictionary(bagList_dan);
+
+    private Func<string> WriteEquipBag => writeEquipBag ??= () => GamePrefs.EncodeDictionary(bagList_equip);
 }

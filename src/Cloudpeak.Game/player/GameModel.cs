@@ -21,8 +21,24 @@ public sealed partial class GameModel : MySingleton<GameModel>
 
     private readonly List<IPlayerObserver> observers = new();
 
+    private bool update;
+
     /// <summary>Raised by any change of player state; cleared at the end of the frame that saw it.</summary>
-    public bool Update;
+    public bool Update
+    {
+        get => update;
+        set
+        {
+            update = value;
+            if (value)
+            {
+                ChangeVersion++;
+            }
+        }
+    }
+
+    /// <summary>Counts the changes of player state, so a view that has shown the latest one skips its refresh.</summary>
+    public long ChangeVersion { get; private set; }
 
     /// <summary>Set by the debug access code; not saved.</summary>
     public bool IsDebug;

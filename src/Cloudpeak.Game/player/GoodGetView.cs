@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cloudpeak.Engine.Controls;
 using Cloudpeak.Engine.Figures;
+using Cloudpeak.Engine.Layout;
 using Cloudpeak.Engine.SceneGraph;
 using Cloudpeak.Game.Config;
 using Cloudpeak.Game.Shell;
@@ -23,10 +24,15 @@ public sealed partial class GoodGetView : BaseView
     public long kind;
     public long id;
 
-    private Node partnerNode = null!;
-    private Node petNode = null!;
-    private Node carNode = null!;
-    private Node titleNode = null!;
+    public required Button CloseMask { get; init; }
+
+    public required PartnerParts Partner { get; init; }
+
+    public required PetParts Pet { get; init; }
+
+    public required CarParts Car { get; init; }
+
+    public required TitleParts Title { get; init; }
 
     [Template("Panel/" + ViewName)]
     internal static Node Build()
@@ -37,34 +43,34 @@ public sealed partial class GoodGetView : BaseView
         ViewKit.Label(root, "headTxt", "恭喜获得", ViewKit.TitleSize + 4f, new Vector2(0f, 520f), new Vector2(600f, 70f), color: ViewKit.Gold);
         ViewKit.Label(root, "hintTxt", "点击任意处继续", ViewKit.SmallSize, new Vector2(0f, -560f), new Vector2(600f, 50f), color: ViewKit.Mist);
 
-        BuildPartner(root);
+        var partner = BuildPartner(root);
 
         var pet = Section(root, "petNode");
         var petModel = pet.AddChild(new Node("modelParent"));
         petModel.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(420f, 420f));
-        NameLabel(pet);
+        var petName = NameLabel(pet);
 
         var car = Section(root, "carNode");
         var carIcon = car.AddChild(new Image("icon") { RaycastTarget = false, PreserveAspect = true });
         carIcon.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 80f), new Vector2(380f, 380f));
-        NameLabel(car);
+        var carName = NameLabel(car);
 
         var title = Section(root, "titleNode");
         var picture = title.AddChild(new Image("pic") { RaycastTarget = false });
         picture.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(480f, 160f));
 
-        root.AddBehaviour<GoodGetView>();
+        root.AddBehaviour(new GoodGetView
+        {
+            CloseMask = mask,
+            Partner = partner,
+            Pet = new PetParts(pet, petModel, petName),
+            Car = new CarParts(car, carIcon, carName),
+            Title = new TitleParts(title, picture),
+        });
         return root;
     }
 
-    protected override void Awake()
-    {
-        partnerNode = Node.Get<Node>("partnerNode");
-        petNode = Node.Get<Node>("petNode");
-        carNode = Node.Get<Node>("carNode");
-        titleNode = Node.Get<Node>("titleNode");
-        Node.Get<Button>("closeMask").OnClick.AddListener(CloseHandler);
-    }
+    protected override void Awake() => CloseMask.OnClick.AddListener(CloseHandler);
 
     protected override void Start() => AdaptScreen();
 
@@ -80,10 +86,10 @@ public sealed partial class GoodGetView : BaseView
     {
         kind = getKind;
         id = getId;
-        partnerNode.SetActive(false);
-        petNode.SetActive(false);
-        carNode.SetActive(false);
-        titleNode.SetActive(false);
+        Partner.Section.SetActive(false);
+        Pet.Section.SetActive(false);
+        Car.Section.SetActive(false);
+        Title.Section.SetActive(false);
         switch (getKind)
         {
             case GameModel.GetKindPet:
@@ -96,10 +102,9 @@ public sealed partial class GoodGetView : BaseView
                 ShowPartner(getId);
                 break;
             case GameModel.GetKindTitle:
-                titleNode.SetActive(true);
-                var pic = titleNode.Get<Image>("pic");
-                pic.SpriteName = "Title/" + getId;
-                pic.SetNativeSize();
+                Title.Section.SetActive(true);
+                Title.Picture.SpriteName = "Title/" + getId;
+                Title.Picture.SetNativeSize();
                 break;
         }
     }
@@ -127,53 +132,54 @@ public sealed partial class GoodGetView : BaseView
     private void ShowPet(long goodId)
     {
         var cfg = data_goods.Instance.getCfg(goodId);
-        petNode.SetActive(true);
-        petNode.Get<Text>("nameTxt").Content = cfg == null ? string.Empty : UITool.GetGoodsName(cfg, true);
-        ReplaceFigure(petNode.Get<Node>("modelParent"), "Pet/" + cfg?.icon, 1f * FigureDisplayScale);
+        Pet.Section.SetActive(true);
+        Pet.NameTxt.Content = cfg == null ? string.Empty : UITool.GetGoodsName(cfg, true);
+        ReplaceFigure(Pet.ModelParent, "Pet/" + cfg?.icon, 1f * FigureDisplayScale);
     }
 
     private void ShowCar(long goodId)
     {
         var cfg = data_goods.Instance.getCfg(goodId);
-        carNode.SetActive(true);
-        carNode.Get<Text>("nameTxt").Content = cfg == null ? string.Empty : UITool.GetGoodsName(cfg, true);
-        carNode.Get<Image>("icon").SpriteName = "Magic/" + cfg?.icon;
+        Car.Section.SetActive(true);
+        Car.NameTxt.Content = cfg == null ? string.Empty : UITool.GetGoodsName(cfg, true);
+        Car.Icon.SpriteName = "Magic/" + cfg?.icon;
     }
 
     private void ShowPartner(long partnerId)
     {
-        partnerNode.SetActive(true);
+        var parts = Partner;
+        parts.Section.SetActive(true);
         var cfg = data_partnerList.Instance.getCfg(partnerId);
         var roster = GameModel.Instance.Roster;
         var star = roster?.GetPartnerStar(partnerId) ?? 0;
         var starColor = data_partnerStar.Instance.getCfg(partnerId, star)?.color ?? 0;
 
-        partnerNode.Get<Text>("nameBg/nameTxt").Content = cfg?.name ?? string.Empty;
-        var nameBg = partnerNode.Get<Image>("nameBg");
-        nameBg.SpriteName = "Textures/PartnerUI/colorName" + UITool.GetPartnerBg(starColor);
-        nameBg.SetNativeSize();
-        partnerNode.Get<Node>("starList").GetBehaviour<StarList>()!.SetStar(star);
-        partnerNode.Get<Image>("typeIcon").SpriteName = "Textures/PartnerUI/partnerType" + cfg?.fetterId;
-        partnerNode.Get<Image>("fetterIcon").SpriteName = "Textures/PartnerUI/fetterIcon" + cfg?.type;
+        parts.NameTxt.Content = cfg?.name ?? string.Empty;
+        parts.NameBg.SpriteName = "Textures/PartnerUI/colorName" + UITool.GetPartnerBg(starColor);
+        parts.NameBg.SetNativeSize();
+        parts.Stars.SetStar(star);
+        parts.TypeIcon.SpriteName = "Textures/PartnerUI/partnerType" + cfg?.fetterId;
+        parts.FetterIcon.SpriteName = "Textures/PartnerUI/fetterIcon" + cfg?.type;
 
         var model = (cfg?.model ?? 0) % 1000;
-        ReplaceFigure(partnerNode.Get<Node>("figureParent"), $"Model/{model:000}/act_SkeletonData", data_modelScale.Instance.GetScale(model) * FigureDisplayScale);
+        ReplaceFigure(parts.FigureParent, $"Model/{model:000}/act_SkeletonData", data_modelScale.Instance.GetScale(model) * FigureDisplayScale);
 
+        // The entries row centres the tags it shows.
         var entries = roster?.GetPartnerEntries(partnerId) ?? [];
         for (var i = 0; i < EntryTags; i++)
         {
-            var tag = partnerNode.Get<Image>("entries/tag" + i);
+            var tag = parts.Tags[i];
             var entry = i < entries.Count ? data_partnerEntry.Instance.cfgs.GetValueOrDefault(entries[i]) : null;
-            tag.SetActive(entry != null);
+            tag.Tag.SetActive(entry != null);
             if (entry != null)
             {
-                tag.SpriteName = "Textures/PartnerUI/tjBg" + entry.color;
-                tag.Get<Text>("Text").Content = entry.name;
+                tag.Tag.SpriteName = "Textures/PartnerUI/tjBg" + entry.color;
+                tag.Text.Content = entry.name;
             }
         }
     }
 
-    private static void BuildPartner(Node root)
+    private static PartnerParts BuildPartner(Node root)
     {
         var partner = Section(root, "partnerNode");
         var figureParent = partner.AddChild(new Node("figureParent"));
@@ -195,17 +201,24 @@ public sealed partial class GoodGetView : BaseView
         fetter.Place(new Vector2(0.5f, 0.5f), new Vector2(230f, -300f), new Vector2(72f, 72f));
         fetter.Pivot = new Vector2(0.5f, 0.5f);
 
-        var entries = partner.AddChild(new Node("entries"));
+        var entries = partner.AddChild(new Node("entries")
+        {
+            ChildLayout = new HorizontalLayout { Spacing = 10f, Alignment = TextAnchor.MiddleCenter },
+        });
         entries.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -440f), new Vector2(680f, 56f));
         entries.Pivot = new Vector2(0.5f, 0.5f);
+        var tags = new EntryTag[EntryTags];
         for (var i = 0; i < EntryTags; i++)
         {
             var tag = entries.AddChild(new Image("tag" + i) { Type = ImageType.Sliced, RaycastTarget = false });
-            tag.Place(new Vector2(0.5f, 0.5f), new Vector2(-255f + (i * 170f), 0f), new Vector2(160f, 52f));
-            tag.Pivot = new Vector2(0.5f, 0.5f);
+            tag.SizeDelta = new Vector2(160f, 52f);
             var text = ViewKit.Label(tag, "Text", string.Empty, ViewKit.SmallSize, Vector2.Zero, new Vector2(150f, 48f));
             text.Stretch();
+            text.MinFontSize = 18f;
+            tags[i] = new EntryTag(tag, text);
         }
+
+        return new PartnerParts(partner, figureParent, nameBg, name, stars, type, fetter, tags);
     }
 
     /// <summary>Puts a fresh figure, feet at the bottom of parent, in place of the one shown before.</summary>
@@ -229,6 +242,21 @@ public sealed partial class GoodGetView : BaseView
         return section;
     }
 
-    private static void NameLabel(Node section) =>
+    private static Text NameLabel(Node section) =>
         ViewKit.Label(section, "nameTxt", string.Empty, ViewKit.TitleSize, new Vector2(0f, -240f), new Vector2(600f, 70f));
+
+    /// <summary>The hero announcement: figure, name plate, stars, type and bond icons, entry tags.</summary>
+    public sealed record PartnerParts(Node Section, Node FigureParent, Image NameBg, Text NameTxt, StarList Stars, Image TypeIcon, Image FetterIcon, IReadOnlyList<EntryTag> Tags);
+
+    /// <summary>One entry tag of a hero announcement.</summary>
+    public sealed record EntryTag(Image Tag, Text Text);
+
+    /// <summary>The pet announcement: its figure and name.</summary>
+    public sealed record PetParts(Node Section, Node ModelParent, Text NameTxt);
+
+    /// <summary>The artifact announcement: its picture and name.</summary>
+    public sealed record CarParts(Node Section, Image Icon, Text NameTxt);
+
+    /// <summary>The title announcement: the title's picture.</summary>
+    public sealed record TitleParts(Node Section, Image Picture);
 }

@@ -25,15 +25,23 @@ public sealed class GoodsItem : BaseItem
     /// <summary>When set, a tap calls this instead of opening the goods tip.</summary>
     public Action<GoodsItem>? clickCallback;
 
-    private Image color = null!;
-    private ColorEffectAnimation colorEffect = null!;
-    private Image icon = null!;
-    private Text numTxt = null!;
-    private Node lvItem = null!;
-    private Text lvTxt = null!;
-    private Node redPoint2 = null!;
-    private StarList starList = null!;
-    private Node carIcon = null!;
+    public required Image Frame { get; init; }
+
+    public required ColorEffectAnimation ColorEffect { get; init; }
+
+    public required Image Icon { get; init; }
+
+    public required Text NumTxt { get; init; }
+
+    public required Image LvItem { get; init; }
+
+    public required Text LvTxt { get; init; }
+
+    public required Image RedPoint2 { get; init; }
+
+    public required StarList Stars { get; init; }
+
+    public required Image CarIcon { get; init; }
 
     [Template(TemplateName)]
     internal static Node Build()
@@ -43,7 +51,7 @@ public sealed class GoodsItem : BaseItem
 
         var frame = root.AddChild(new Image("color") { RaycastTarget = false });
         frame.Stretch();
-        ColorEffectAnimation.Build(frame);
+        var effect = ColorEffectAnimation.Build(frame);
 
         var icon = root.AddChild(new Image("icon") { RaycastTarget = false, PreserveAspect = true });
         icon.Stretch(12f, 12f, 12f, 12f);
@@ -82,21 +90,23 @@ public sealed class GoodsItem : BaseItem
         dot.Place(new Vector2(1f, 1f), new Vector2(-4f, -4f), new Vector2(26f, 26f));
         dot.Pivot = new Vector2(1f, 1f);
 
-        root.AddBehaviour<GoodsItem>();
+        root.AddBehaviour(new GoodsItem
+        {
+            Frame = frame,
+            ColorEffect = effect,
+            Icon = icon,
+            NumTxt = num,
+            LvItem = lv,
+            LvTxt = lvText,
+            RedPoint2 = dot,
+            Stars = stars,
+            CarIcon = chip,
+        });
         return root;
     }
 
     protected override void Awake()
     {
-        color = Node.Get<Image>("color");
-        colorEffect = Node.Get<Node>("color/colorEffect").GetBehaviour<ColorEffectAnimation>()!;
-        icon = Node.Get<Image>("icon");
-        numTxt = Node.Get<Text>("numTxt");
-        lvItem = Node.Get<Node>("lvItem");
-        lvTxt = Node.Get<Text>("lvItem/lvTxt");
-        redPoint2 = Node.Get<Node>("redPoint2");
-        starList = Node.Get<Node>("starList").GetBehaviour<StarList>()!;
-        carIcon = Node.Get<Node>("carIcon");
         ((Button)Node).OnClick.AddListener(OnClick);
         Clear();
     }
@@ -104,45 +114,58 @@ public sealed class GoodsItem : BaseItem
     /// <summary>Shows goods id with count (a count below 1 shows none) for the given place.</summary>
     public void SetData(long goodId, long count, int location)
     {
-        id = goodId;
-        num = count;
-        locationType = location;
-        cfg = data_goods.Instance.getCfg(goodId);
-        if (cfg == null)
+        var row = data_goods.Instance.getCfg(goodId);
+        if (row == null)
         {
+            id = goodId;
+            num = count;
+            locationType = location;
+            cfg = null;
             return;
         }
 
-        icon.SpriteName = "GoodIcon/" + cfg.icon;
-        icon.Rotation = 0f;
-        starList.SetStar(cfg.star);
-        carIcon.SetActive(data_partnerGood.Instance.IsChipGood(goodId));
+        SetData(row, count, location);
+    }
+
+    /// <summary>The same for a goods row already in hand.</summary>
+    public void SetData(GoodsCfg row, long count, int location)
+    {
+        id = row.id;
+        num = count;
+        locationType = location;
+        cfg = row;
+        var goodId = row.id;
+
+        Icon.SpriteName = "GoodIcon/" + cfg.icon;
+        Icon.Rotation = 0f;
+        Stars.SetStar(cfg.star);
+        CarIcon.SetActive(data_partnerGood.Instance.IsChipGood(goodId));
 
         if (cfg.color > 7)
         {
-            color.SpriteName = "Textures/color8";
-            colorEffect.Node.SetActive(true);
-            colorEffect.SetIndex(cfg.color);
+            Frame.SpriteName = "Textures/color8";
+            ColorEffect.Node.SetActive(true);
+            ColorEffect.SetIndex(cfg.color);
         }
         else
         {
-            color.SpriteName = "Textures/color" + cfg.color;
-            colorEffect.Node.SetActive(false);
+            Frame.SpriteName = "Textures/color" + cfg.color;
+            ColorEffect.Node.SetActive(false);
         }
 
         SetNumTxt(count < 1 ? string.Empty : UITool.ShowValue(count, true));
         SetLevTxt(LevelTag(cfg, location));
 
-        redPoint2.SetActive(location == 1 && RedPointModel.IsActionable(goodId));
+        RedPoint2.SetActive(location == 1 && RedPointModel.IsActionable(goodId));
     }
 
-    public void SetNumTxt(string text) => numTxt.Content = text;
+    public void SetNumTxt(string text) => NumTxt.Content = text;
 
     /// <summary>Shows the level tag with text, or hides it for none.</summary>
     public void SetLevTxt(string? text)
     {
-        lvItem.SetActive(text != null);
-        lvTxt.Content = text ?? string.Empty;
+        LvItem.SetActive(text != null);
+        LvTxt.Content = text ?? string.Empty;
     }
 
     private static string? LevelTag(GoodsCfg cfg, int location)
@@ -159,12 +182,12 @@ public sealed class GoodsItem : BaseItem
 
     private void Clear()
     {
-        numTxt.Content = string.Empty;
-        lvItem.SetActive(false);
-        redPoint2.SetActive(false);
-        carIcon.SetActive(false);
-        starList.SetStar(0);
-        colorEffect.Node.SetActive(false);
+        NumTxt.Content = string.Empty;
+        LvItem.SetActive(false);
+        RedPoint2.SetActive(false);
+        CarIcon.SetActive(false);
+        Stars.SetStar(0);
+        ColorEffect.Node.SetActive(false);
     }
 
     private void OnClick()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cloudpeak.Engine.Controls;
+using Cloudpeak.Engine.Layout;
 using Cloudpeak.Engine.SceneGraph;
 using Cloudpeak.Game.Battle;
 using Cloudpeak.Game.Config;
@@ -21,14 +22,25 @@ public sealed partial class GoodsTipsView : BaseView
     public int locationType;
     public GoodsCfg? cfg;
 
-    private GoodsItem good = null!;
-    private Text nameTxt = null!;
-    private Text descTxt = null!;
-    private Button useBtn = null!;
-    private Text useBtnTxt = null!;
-    private Button resolveBtn = null!;
-    private Button resolveBtn2 = null!;
-    private Button comBtn = null!;
+    public required Button CloseMask { get; init; }
+
+    public required Button CloseBtn { get; init; }
+
+    public required GoodsItem Good { get; init; }
+
+    public required Text NameTxt { get; init; }
+
+    public required Text DescTxt { get; init; }
+
+    public required Button UseBtn { get; init; }
+
+    public required Text UseBtnTxt { get; init; }
+
+    public required Button ResolveBtn { get; init; }
+
+    public required Button ResolveBtn2 { get; init; }
+
+    public required Button ComBtn { get; init; }
 
     [Template("Panel/" + ViewName)]
     internal static Node Build()
@@ -37,7 +49,7 @@ public sealed partial class GoodsTipsView : BaseView
         var mask = ViewKit.BackdropButton(root, 0.55f);
         mask.Name = "closeMask";
         var bg = ViewKit.Panel(root, "bg", new Vector2(640f, 600f));
-        ViewKit.CloseButton(bg);
+        var close = ViewKit.CloseButton(bg);
 
         var tile = Templates.Create(GoodsItem.TemplateName)!;
         tile.Name = "good";
@@ -46,47 +58,57 @@ public sealed partial class GoodsTipsView : BaseView
 
         var name = ViewKit.Label(bg, "nameTxt", string.Empty, ViewKit.TitleSize - 4f, Vector2.Zero, new Vector2(420f, 60f), TextAnchor.MiddleLeft);
         name.Place(new Vector2(0f, 1f), new Vector2(180f, -70f), new Vector2(420f, 60f));
+        name.MinFontSize = ViewKit.SmallSize;
 
         var desc = ViewKit.Label(bg, "descTxt", string.Empty, ViewKit.SmallSize + 2f, Vector2.Zero, Vector2.Zero, TextAnchor.UpperLeft);
         desc.Stretch(40f, 140f, 40f, 190f);
         desc.LineSpacing = 1.2f;
+        desc.MinFontSize = 20f;
 
-        var buttons = bg.AddChild(new Node("buttons"));
+        // The buttons the goods allows sit centred in a row.
+        var buttons = bg.AddChild(new Node("buttons")
+        {
+            ChildLayout = new HorizontalLayout { Spacing = ButtonGap, Alignment = TextAnchor.MiddleCenter },
+        });
         buttons.Place(new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(600f, ButtonSize.Y));
-        ViewKit.JadeButton(buttons, "useBtn", "使用", Vector2.Zero, ButtonSize);
-        ViewKit.LacquerButton(buttons, "resolveBtn", "分解", Vector2.Zero, ButtonSize);
-        ViewKit.LacquerButton(buttons, "resolveBtn2", "品质分解", Vector2.Zero, ButtonSize);
-        ViewKit.JadeButton(buttons, "comBtn", "合成", Vector2.Zero, ButtonSize);
+        var use = ViewKit.JadeButton(buttons, "useBtn", "使用", Vector2.Zero, ButtonSize);
+        var resolve = ViewKit.LacquerButton(buttons, "resolveBtn", "分解", Vector2.Zero, ButtonSize);
+        var resolve2 = ViewKit.LacquerButton(buttons, "resolveBtn2", "品质分解", Vector2.Zero, ButtonSize);
+        var combine = ViewKit.JadeButton(buttons, "comBtn", "合成", Vector2.Zero, ButtonSize);
 
-        root.AddBehaviour<GoodsTipsView>();
+        root.AddBehaviour(new GoodsTipsView
+        {
+            CloseMask = mask,
+            CloseBtn = close,
+            Good = tile.GetBehaviour<GoodsItem>()!,
+            NameTxt = name,
+            DescTxt = desc,
+            UseBtn = use,
+            UseBtnTxt = ViewKit.Caption(use),
+            ResolveBtn = resolve,
+            ResolveBtn2 = resolve2,
+            ComBtn = combine,
+        });
         return root;
     }
 
     protected override void Awake()
     {
-        good = Node.Get<Node>("bg/good").GetBehaviour<GoodsItem>()!;
-        nameTxt = Node.Get<Text>("bg/nameTxt");
-        descTxt = Node.Get<Text>("bg/descTxt");
-        useBtn = Node.Get<Button>("bg/buttons/useBtn");
-        useBtnTxt = ViewKit.Caption(useBtn);
-        resolveBtn = Node.Get<Button>("bg/buttons/resolveBtn");
-        resolveBtn2 = Node.Get<Button>("bg/buttons/resolveBtn2");
-        comBtn = Node.Get<Button>("bg/buttons/comBtn");
-        Node.Get<Button>("closeMask").OnClick.AddListener(CloseHandler);
-        Node.Get<Button>("bg/closeBtn").OnClick.AddListener(CloseHandler);
-        useBtn.OnClick.AddListener(Use);
-        resolveBtn.OnClick.AddListener(() =>
+        CloseMask.OnClick.AddListener(CloseHandler);
+        CloseBtn.OnClick.AddListener(CloseHandler);
+        UseBtn.OnClick.AddListener(Use);
+        ResolveBtn.OnClick.AddListener(() =>
         {
             var goodId = id;
             CloseHandler();
             ResolveNumTip.Open(goodId);
         });
-        resolveBtn2.OnClick.AddListener(() =>
+        ResolveBtn2.OnClick.AddListener(() =>
         {
             CloseHandler();
             GUIManager.Instance.OpenView(ResolveView.ViewName);
         });
-        comBtn.OnClick.AddListener(() =>
+        ComBtn.OnClick.AddListener(() =>
         {
             if (data_comp.Instance.IsCanComp(id))
             {
@@ -109,29 +131,27 @@ public sealed partial class GoodsTipsView : BaseView
             return;
         }
 
-        good.SetData(goodId, 0, -1);
-        nameTxt.Content = UITool.GetGoodsName(cfg, true);
-        descTxt.Content = Describe(cfg);
+        Good.SetData(cfg, 0, -1);
+        NameTxt.Content = UITool.GetGoodsName(cfg, true);
+        DescTxt.Content = Describe(cfg);
 
-        useBtn.SetActive(false);
-        resolveBtn.SetActive(false);
-        resolveBtn2.SetActive(false);
-        comBtn.SetActive(false);
+        UseBtn.SetActive(false);
+        ResolveBtn.SetActive(false);
+        ResolveBtn2.SetActive(false);
+        ComBtn.SetActive(false);
         if (location == 1)
         {
             if (cfg.sit <= 0)
             {
-                useBtnTxt.Content = "使用";
-                useBtn.SetActive(data_gift.Instance.IsGift(goodId) || data_selectGift.Instance.IsGift(goodId));
+                UseBtnTxt.Content = "使用";
+                UseBtn.SetActive(data_gift.Instance.IsGift(goodId) || data_selectGift.Instance.IsGift(goodId));
             }
 
             var resolvable = cfg.resolve.Count > 0;
-            resolveBtn.SetActive(resolvable);
-            resolveBtn2.SetActive(resolvable && cfg.sit > 10);
-            comBtn.SetActive(data_comp.Instance.IsCanComp(goodId));
+            ResolveBtn.SetActive(resolvable);
+            ResolveBtn2.SetActive(resolvable && cfg.sit > 10);
+            ComBtn.SetActive(data_comp.Instance.IsCanComp(goodId));
         }
-
-        LayoutButtons();
     }
 
     /// <summary>The attribute text of a goods, or its description when it has no attributes.</summary>
@@ -178,17 +198,6 @@ public sealed partial class GoodsTipsView : BaseView
         else if (data_selectGift.Instance.GetCfg(goodId) is { } choice)
         {
             GUIManager.Instance.OpenView<SelectGiftView>(SelectGiftView.ViewName)?.SetData(choice);
-        }
-    }
-
-    private void LayoutButtons()
-    {
-        var shown = new[] { useBtn, resolveBtn, resolveBtn2, comBtn }.Where(b => b.ActiveSelf).ToList();
-        var width = (shown.Count * ButtonSize.X) + (Math.Max(0, shown.Count - 1) * ButtonGap);
-        for (var i = 0; i < shown.Count; i++)
-        {
-            var x = (-width / 2f) + (ButtonSize.X / 2f) + (i * (ButtonSize.X + ButtonGap));
-            shown[i].AnchoredPosition = new Vector2(x, 0f);
         }
     }
 }

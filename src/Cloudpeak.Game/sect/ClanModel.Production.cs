@@ -66,11 +66,13 @@ public sealed partial class ClanModel
     /// <summary>Rolls every hero of the kind <paramref name="num"/> times into the kind's temporary bag.</summary>
     public void DropToTempBag(ClanType type, long num)
     {
-        if (!partnerList.TryGetValue(type, out var heroes))
+        if (!partnerList.TryGetValue(type, out var heroes) || !tempBag.TryGetValue(type, out var bag))
         {
             return;
         }
 
+        // A catch-up rolls many periods at once; the bag is saved once, after all of them.
+        var found = false;
         for (long i = 0; i < num; i++)
         {
             foreach (var id in heroes)
@@ -78,9 +80,15 @@ public sealed partial class ClanModel
                 var goodId = LuckBoxOf(id);
                 if (goodId > 0)
                 {
-                    AddGoodsToTempBag(type, goodId, 1);
+                    bag[goodId] = bag.GetValueOrDefault(goodId) + 1;
+                    found = true;
                 }
             }
+        }
+
+        if (found)
+        {
+            GamePrefs.SetDictionary(TempBagKey(type), bag);
         }
     }
 

@@ -90,7 +90,9 @@ internal static class GameProcess
             if (whileRunning != null)
             {
                 // The shell names its own id and then becomes the game, so the test can signal the game itself.
-                foreach (var a in new[] { "sh", "-c", $"echo {PidMarker}$$; exec \"$@\"", "sh" })
+                // A background job of a script inherits Ctrl+C as ignored, and .NET then leaves it ignored:
+                // env puts both stop signals back to their defaults, as a terminal would start the game.
+                foreach (var a in new[] { "sh", "-c", $"echo {PidMarker}$$; exec \"$@\"", "sh", "env", "--default-signal=INT,TERM" })
                 {
                     start.ArgumentList.Add(a);
                 }

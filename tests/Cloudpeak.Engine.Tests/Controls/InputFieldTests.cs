@@ -186,4 +186,31 @@ public class InputFieldTests
         field.Text = "1";
         Assert.False(field.Placeholder.ActiveSelf);
     }
+
+    [Fact]
+    public void Tab_hands_the_keyboard_to_the_next_usable_field_and_Enter_submits_before_editing_ends()
+    {
+        var next = host.Root.AddChild(new InputField("next"));
+        next.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -200f), new Vector2(300f, 80f));
+        var focus = new List<string>();
+        var submitted = new List<string>();
+        field.FocusChanged += f => focus.Add("num " + f);
+        next.FocusChanged += f => focus.Add("next " + f);
+        next.Submitted += text => submitted.Add(text + (next.IsFocused ? " while focused" : " after"));
+
+        host.Click("num");
+        Assert.False(host.Scene.SendKey(EditKey.Tab));
+        field.NextField = next;
+        next.SetActive(false);
+        Assert.False(host.Scene.SendKey(EditKey.Tab));
+        next.SetActive(true);
+        Assert.True(host.Scene.SendKey(EditKey.Tab));
+        host.Scene.SendText("ok");
+        host.Scene.SendKey(EditKey.Enter);
+
+        Assert.Equal(new[] { "num True", "num False", "next True", "next False" }, focus);
+        Assert.Equal(new[] { "ok while focused" }, submitted);
+        Assert.False(next.IsFocused);
+        Assert.Equal(new[] { string.Empty }, ends);
+    }
 }

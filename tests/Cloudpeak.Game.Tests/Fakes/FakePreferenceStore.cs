@@ -11,6 +11,7 @@ public sealed class FakePreferenceStore : IPreferenceStore
     private readonly Dictionary<string, string> committed;
     private readonly Dictionary<string, string?> pending = new();
     private bool pendingDeleteAll;
+    private readonly Dictionary<string, int> writes = new();
 
     public FakePreferenceStore(Dictionary<string, string>? committed = null)
     {
@@ -39,7 +40,14 @@ public sealed class FakePreferenceStore : IPreferenceStore
         return committed.TryGetValue(key, out var stored) ? stored : defaultValue;
     }
 
-    public void SetString(string key, string value) => pending[key] = value;
+    public void SetString(string key, string value)
+    {
+        pending[key] = value;
+        writes[key] = WritesOf(key) + 1;
+    }
+
+    /// <summary>How many times <paramref name="key"/> was written since the store was made.</summary>
+    public int WritesOf(string key) => writes.GetValueOrDefault(key);
 
     public void DeleteKey(string key) => pending[key] = null;
 

@@ -16,6 +16,7 @@ public sealed class RosterBadInputTests
         Recruit(HerbalistGoods);
         platform.Prefs.SetString("partnerList", "1001,abc,77777,1001,,1002,-5");
         platform.Prefs.SetString("partnerEquipList", "1002,1003,88888,1002");
+        platform.Prefs.SetString("partnerSit_1002", "2");
         platform.Prefs.SetString("money", "12");
 
         platform = Reopen(platform);
@@ -26,6 +27,31 @@ public sealed class RosterBadInputTests
         Assert.True(PartnerVo.GetVo(Herbalist).isActive);
         Assert.Equal(12, GameModel.Instance.money);
         Assert.Contains("找不到配置,主播id 77777", platform.Log.Errors);
+    }
+
+    [Fact]
+    public void A_saved_lineup_keeps_only_owned_heroes_each_on_a_seat_of_its_own()
+    {
+        var platform = Loaded();
+        Recruit(SwordsmanGoods);
+        Recruit(HerbalistGoods);
+        Recruit(111003);
+        Recruit(111004);
+        platform.Prefs.SetString("partnerEquipList", "1001,1002,1003,1004");
+        platform.Prefs.SetString("partnerSit_1001", "1");
+        platform.Prefs.SetString("partnerSit_1002", "1");
+        platform.Prefs.SetString("partnerSit_1003", "0");
+        platform.Prefs.SetString("partnerSit_1004", "3");
+
+        Reopen(platform);
+        var roster = PartnerModel.Instance;
+
+        Assert.Equal([Swordsman, 1004L], roster.partnerEquipList);
+        Assert.Equal(new Dictionary<long, long> { [1] = 1, [3] = 1 }, roster.partnerEquipFetter);
+
+        roster.AddPartnerEquipList(Herbalist, 6);
+        roster.AddPartnerEquipList(Herbalist, -1);
+        Assert.Equal([Swordsman, 1004L], roster.partnerEquipList);
     }
 
     [Fact]

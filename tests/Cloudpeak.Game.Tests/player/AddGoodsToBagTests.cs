@@ -35,6 +35,38 @@ public class AddGoodsToBagTests
     }
 
     [Fact]
+    public void A_big_reward_writes_each_bag_it_touches_once()
+    {
+        var (platform, _) = Loaded();
+        var before = platform.Prefs.WritesOf("bagList");
+        var reward = Enumerable.Range(0, 500).Select(i => (IReadOnlyList<long>)new[] { i % 2 == 0 ? Herb : Helmet, 1L }).ToList();
+
+        var rows = Model.AddReward(reward);
+
+        Assert.Equal(before + 1, platform.Prefs.WritesOf("bagList"));
+        Assert.Equal(1, platform.Prefs.WritesOf("bagList_equip"));
+        Assert.Equal(0, platform.Prefs.WritesOf("bagList_dan"));
+        Assert.Equal($"{Herb}-250", platform.Prefs.GetString("bagList", string.Empty));
+        Assert.Equal($"{Helmet}-250", platform.Prefs.GetString("bagList_equip", string.Empty));
+        Assert.Equal(500, rows.Count);
+        Assert.Equal(Helmet, rows[1].Cfg.id);
+    }
+
+    [Fact]
+    public void A_reward_read_without_granting_changes_nothing()
+    {
+        var (platform, _) = Loaded();
+        var writes = platform.Prefs.WritesOf("bagList");
+
+        var rows = Model.AddReward([new[] { Herb, 3L }, new[] { 1L, 50L }, new[] { 999999L, 1L }], grant: false);
+
+        Assert.Equal(0, Model.GetGoodsNumber(Herb));
+        Assert.Equal(0, Model.money);
+        Assert.Equal(writes, platform.Prefs.WritesOf("bagList"));
+        Assert.Equal([Herb], rows.Where(r => r.Cfg.id != 1).Select(r => r.Cfg.id));
+    }
+
+    [Fact]
     public void Every_change_raises_the_refresh_flags()
     {
         Loaded();

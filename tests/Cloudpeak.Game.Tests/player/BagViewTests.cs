@@ -105,6 +105,33 @@ public class BagViewTests
     }
 
     [Fact]
+    public void The_bag_sorts_again_only_when_goods_come_or_go_on_its_tab()
+    {
+        var (views, roster) = PlayerViews.Open();
+        FillBag(roster);
+        GUIManager.Instance.OpenView(BagView.ViewName);
+        var sorted = Bag.goodsIds;
+        Assert.Equal([Herb, Treasure], sorted);
+        var tile = views.Find<ScrollView>("BagView/bg/listBg/goodsList").GetBehaviour<ScrollListAdapter>()!.ElementAt(0)!.GetBehaviour<GoodsItem>()!;
+
+        // Another currency, another tab's goods, and a count on this tab: the same sorted list, the count follows.
+        GameModel.Instance.AddGoodsToBag(GameModel.moneyGoodId, 50);
+        GameModel.Instance.AddGoodsToBag(Sword, 1);
+        GameModel.Instance.AddGoodsToBag(Herb, 5);
+        views.RunFrames(1);
+        Assert.Same(sorted, Bag.goodsIds);
+        Assert.Equal(7, tile.num);
+
+        // Goods that leave the tab, or arrive on it, make a new list in display order.
+        GameModel.Instance.AddGoodsToBag(Herb, -7);
+        views.RunFrames(1);
+        Assert.Equal([Treasure], Bag.goodsIds);
+        GameModel.Instance.AddGoodsToBag(Herb, 1);
+        views.RunFrames(1);
+        Assert.Equal([Herb, Treasure], Bag.goodsIds);
+    }
+
+    [Fact]
     public void A_refresh_keeps_the_scroll_place_and_a_new_tab_starts_at_the_top()
     {
         // Two long tabs: plain goods and hero chips.

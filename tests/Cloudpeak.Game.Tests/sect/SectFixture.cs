@@ -39,6 +39,8 @@ public static class SectFixture
                 luckBox = h.LuckBox,
                 energy = 300,
             }).ToArray())
+        // Heroes have attributes from their level; without the row each recruit logs it.
+        .With("data_partnerUpLev", new { lev = 1, atts = "[{1,100},{2,10},{3,5}]" })
         .With("data_clanLev", Enumerable.Range(1, 8).Select(l => (object)new { lev = l, step = l, name = "宗门" + l + "阶" }).ToArray())
         .With("data_clanStone", Building(1), Building(2), Building(3))
         .With("data_clanDrug", Building(2), Building(3))

@@ -17,21 +17,9 @@ public static class GamePrefs
     private const NumberStyles IntegerStyle = NumberStyles.AllowLeadingSign;
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
-    private static PrefsState? state;
+    private static readonly RunState<PrefsState> State = new(() => new PrefsState());
 
-    private static PrefsState S
-    {
-        get
-        {
-            if (state == null)
-            {
-                state = new PrefsState();
-                SingletonRegistry.Register(() => state = null);
-            }
-
-            return state;
-        }
-    }
+    private static PrefsState S => State.Value;
 
     /// <summary>A flush is wanted; the frame loop flushes and clears it in its next frame.</summary>
     public static bool needSave
@@ -48,10 +36,18 @@ public static class GamePrefs
     }
 
     /// <summary>The persisted form of the key set as held in memory ("|a|b|c").</summary>
-    public static string keyList => S.KeyList;
+    public static string keyList
+    {
+        get
+        {
+            var s = S;
+            return s.KeyListCache ??= s.KeyList.ToString();
+        }
+    }
 
     public static string GetString(string key, string defaultValue)
     {
+        WritePending(key);
         var cache = S.StringTempDic;
         if (!cache.TryGetValue(key, out var value))
         {
@@ -69,6 +65,7 @@ public static class GamePrefs
             return;
         }
 
+        S.Pending.Remove(key);
         AddKey(key);
         S.StringTempDic[key] = value;
         Platform.Prefs.SetString(key, value);
@@ -76,6 +73,7 @@ public static class GamePrefs
 
     public static int GetInt(string key, int defaultValue)
     {
+        WritePending(key);
         var cache = S.IntTempDic;
         if (!cache.TryGetValue(key, out var value))
         {
@@ -99,6 +97,7 @@ public static class GamePrefs
 
     public static long GetLong(string key, long defaultValue)
     {
+        WritePending(key);
         var cache = S.LongTempDic;
         if (!cache.TryGetValue(key, out var value))
         {
@@ -177,7 +176,11 @@ public static class GamePrefs
         return result;
     }
 
-    public static void SetDictionary(string key, IEnumerable<KeyValuePair<long, long>> dictionary)
+    public static void SetDictionary(string key, IEnumerable<KeyValuePair<long, long>> dictionary) =>
+        SetString(key, EncodeDictionary(dictionary));
+
+    /// <summary>The stored form of a dictionary: "5-2,1001-10", in its own order.</summary>
+    public static string EncodeDictionary(IEnumerable<KeyValuePair<long, long>> dictionary)
     {
         var text = new StringBuilder();
         foreach (var (id, count) in dictionary)
@@ -190,7 +193,7 @@ public static class GamePrefs
             text.Append(id.ToString(Invariant)).Append('-').Append(count.ToString(Invariant));
         }
 
-        SetString(key, text.ToString());
+        return text.ToString();
     }
 
     public static bool HasKey(string key)
@@ -205,6 +208,7 @@ public static class GamePrefs
     /// </summary>
     public static void DeleteKey(string key)
     {
+        S.Pending.Remove(key);
         InitKey();
         if (S.KeyDic!.Remove(key))
         {
@@ -212,14 +216,46 @@ public static class GamePrefs
         }
     }
 
+    /// <summary>
+    /// Adds a key to the key set. The list grows in place and is written to the store once, at
+    /// the next flush (<see cref="WritePending"/>): a save with thousands of keys would otherwise
+    /// copy and rewrite the whole list for each new key.
+    /// </summary>
     public static void AddKey(string key)
     {
         InitKey();
         var s = S;
         if (s.KeyDic!.Add(key))
         {
-            s.KeyList = s.KeyList + "|" + key;
-            Platform.Prefs.SetString(KeyListKey, s.KeyList);
+            s.KeyList.Append('|').Append(key);
+            s.KeyListCache = null;
+            s.KeyListDirty = true;
+        }
+    }
+
+    /// <summary>
+    /// Writes to the store what is held back until a flush: values set inside a
+    /// <see cref="HoldWrites"/> scope, then the key list. Every flush of the save runs it first.
+    /// </summary>
+    public static void WritePending()
+    {
+        var s = State.Current;
+        if (s == null)
+        {
+            return;
+        }
+
+        while (s.Pending.Count > 0)
+        {
+            var (key, value) = s.Pending.First();
+            s.Pending.Remove(key);
+            SetString(key, value());
+        }
+
+        if (s.KeyListDirty)
+        {
+            s.KeyListDirty = false;
+            Platform.Prefs.SetString(KeyListKey, keyList);
         }
     }
 
@@ -233,8 +269,11 @@ public static class GamePrefs
         }
 
         s.KeyDic = new OrderedKeySet();
-        s.KeyList = Platform.Prefs.GetString(KeyListKey, string.Empty);
-        foreach (var piece in s.KeyList.Split('|'))
+        var stored = Platform.Prefs.GetString(KeyListKey, string.Empty);
+        s.KeyList.Clear().Append(stored);
+        s.KeyListCache = stored;
+        s.KeyListDirty = false;
+        foreach (var piece in stored.Split('|'))
         {
             if (piece.Length > 0)
             {
@@ -248,19 +287,21 @@ public static class GamePrefs
     {
         InitKey();
         var s = S;
-        var text = new StringBuilder();
+        s.KeyList.Clear();
         foreach (var key in s.KeyDic!)
         {
-            text.Append('|').Append(key);
+            s.KeyList.Append('|').Append(key);
         }
 
-        s.KeyList = text.ToString();
-        Platform.Prefs.SetString(KeyListKey, s.KeyList);
+        s.KeyListCache = null;
+        s.KeyListDirty = false;
+        Platform.Prefs.SetString(KeyListKey, keyList);
     }
 
     /// <summary>The whole save as "key#value@key#value", in the order the keys were first written.</summary>
     public static string GetFileString()
     {
+        WritePending();
         InitKey();
         var keys = S.KeyDic!;
         var text = new StringBuilder(keys.Count * 24);
@@ -290,7 +331,7 @@ public static class GamePrefs
             }
         }
 
-        Platform.Prefs.FlushAndWait();
+        SaveAndWait();
     }
 
     /// <summary>The count stored under key inside a file string (not the store); 0 when absent.</summary>
@@ -351,15 +392,73 @@ public static class GamePrefs
     {
         var s = S;
         s.KeyDic = null;
-        s.KeyList = string.Empty;
+        s.KeyList.Clear();
+        s.KeyListCache = null;
+        s.KeyListDirty = false;
         s.IntTempDic.Clear();
         s.LongTempDic.Clear();
         s.StringTempDic.Clear();
+        s.Pending.Clear();
         Platform.Prefs.DeleteAll();
     }
 
-    /// <summary>Asks the store to commit its pending writes; does not hold up the frame.</summary>
-    public static void Save() => Platform.Prefs.Flush();
+    /// <summary>Writes what is held back (<see cref="WritePending"/>), then asks the store to commit; does not hold up the frame.</summary>
+    public static void Save()
+    {
+        WritePending();
+        Platform.Prefs.Flush();
+    }
+
+    /// <summary>Commits the pending writes and returns once they are durable (quit, wipe, restore).</summary>
+    public static void SaveAndWait()
+    {
+        WritePending();
+        Platform.Prefs.FlushAndWait();
+    }
+
+    /// <summary>
+    /// Stores the value of <paramref name="key"/>, computed by <paramref name="value"/>. Outside
+    /// <see cref="HoldWrites"/> it is written at once; inside, it is computed once when the
+    /// outermost hold ends (or earlier, when the key is read or the save flushed), so a value changed
+    /// many times in one go (a bag taking a 500-pair reward) is encoded once. The key takes its place
+    /// in the key list now, as a plain write would.
+    /// </summary>
+    public static void SetLater(string key, Func<string> value)
+    {
+        var s = S;
+        if (s.IsDelete)
+        {
+            return;
+        }
+
+        if (s.Holds == 0)
+        {
+            SetString(key, value());
+            return;
+        }
+
+        AddKey(key);
+        s.Pending[key] = value;
+    }
+
+    /// <summary>
+    /// Holds back the writes made through <see cref="SetLater"/> until the returned scope ends:
+    /// <c>using (GamePrefs.HoldWrites()) { … }</c>. Every value reaches the store by the end of the
+    /// scope, so whoever flushes the store afterwards finds everything.
+    /// </summary>
+    public static WriteHold HoldWrites()
+    {
+        S.Holds++;
+        return new WriteHold(S);
+    }
+
+    private static void WritePending(string key)
+    {
+        if (S.Pending.Remove(key, out var value))
+        {
+            SetString(key, value());
+        }
+    }
 
     /// <summary>
     /// Wipes the save for good: only the player's id survives, the commit is waited for, later writes
@@ -370,7 +469,7 @@ public static class GamePrefs
         var userId = GetLong("userId", 0);
         DeleteAll();
         SetLong("userId", userId);
-        Platform.Prefs.FlushAndWait();
+        SaveAndWait();
         isDelete = true;
         Platform.Device.Quit();
     }
@@ -426,14 +525,38 @@ public static class GamePrefs
     private static string JoinList(IEnumerable<long> list) =>
         string.Join(",", list.Select(value => value.ToString(Invariant)));
 
-    private sealed class PrefsState
+    internal sealed class PrefsState
     {
         public bool NeedSave;
         public bool IsDelete;
         public OrderedKeySet? KeyDic;
-        public string KeyList = string.Empty;
+        public readonly StringBuilder KeyList = new();
+        public string? KeyListCache;
+        public bool KeyListDirty;
         public readonly Dictionary<string, int> IntTempDic = new();
         public readonly Dictionary<string, long> LongTempDic = new();
         public readonly Dictionary<string, string> StringTempDic = new();
+        public readonly Dictionary<string, Func<string>> Pending = new();
+        public int Holds;
+    }
+
+    /// <summary>The scope of <see cref="HoldWrites"/>; ending the outermost one writes what was held back.</summary>
+    public readonly struct WriteHold : IDisposable
+    {
+        private readonly PrefsState? held;
+
+        internal WriteHold(PrefsState held)
+        {
+            this.held = held;
+        }
+
+        public void Dispose()
+        {
+            // A test reset in between replaced the state: nothing of the old one is written.
+            if (held != null && ReferenceEquals(held, State.Current) && --held.Holds == 0)
+            {
+                WritePending();
+            }
+        }
     }
 }

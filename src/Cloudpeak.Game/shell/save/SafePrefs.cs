@@ -23,4 +23,17 @@ public static class SafePrefs
         Platform.Log.LogError($"存档\"{key}\"的值\"{text}\"不是整数，按{defaultValue}处理");
         return defaultValue;
     }
+
+    /// <summary>As <see cref="ReadLong"/> for a key read back as a 32-bit number: anything beyond is garbage too.</summary>
+    public static int ReadInt(string key, int defaultValue)
+    {
+        var value = ReadLong(key, defaultValue);
+        if (value is >= int.MinValue and <= int.MaxValue)
+        {
+            return (int)value;
+        }
+
+        Platform.Log.LogError($"存档\"{key}\"的值{value}超出32位整数，按{defaultValue}处理");
+        return defaultValue;
+    }
 }

@@ -15,6 +15,9 @@ public abstract class BaseView : Behaviour
     /// <summary>The name the view was opened under.</summary>
     public string viewName = string.Empty;
 
+    // The change of player state the view showed at its last refresh.
+    private long shownChange = -1;
+
     /// <summary>Closes this view. Views that must tidy up add to it.</summary>
     public virtual void CloseHandler() => GUIManager.Instance.CloseView(viewName);
 
@@ -60,12 +63,27 @@ public abstract class BaseView : Behaviour
         }
     }
 
-    /// <summary>The refresh rule; views with per-frame work of their own put it in <see cref="OnUpdate"/>.</summary>
+    /// <summary>
+    /// Refreshes the view now and remembers which change of player state it shows, so the frame
+    /// loop does not refresh it again for the same change.
+    /// </summary>
+    public void Refresh()
+    {
+        UpdateData();
+        shownChange = GameModel.Instance.ChangeVersion;
+    }
+
+    /// <summary>
+    /// The refresh rule: at most once a frame, and only when the player state changed since the
+    /// view last refreshed (opening it refreshes it too). Views with per-frame work of their own
+    /// put it in <see cref="OnUpdate"/>.
+    /// </summary>
     protected sealed override void Update(float deltaTime)
     {
-        if (GameModel.Instance.Update)
+        var model = GameModel.Instance;
+        if (model.Update && model.ChangeVersion != shownChange)
         {
-            UpdateData();
+            Refresh();
         }
 
         OnUpdate(deltaTime);

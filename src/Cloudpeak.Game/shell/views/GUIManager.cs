@@ -46,7 +46,7 @@ public sealed class GUIManager : MySingleton<GUIManager>
         view.Node.SortingOrder = uiOrder;
         view.viewName = name;
         view.ShowSelf();
-        view.UpdateData();
+        view.Refresh();
         return view;
     }
 

@@ -36,14 +36,15 @@ public sealed class CustomTab : Behaviour
         var step = captions.Count > 1 ? (width - size.X) / (captions.Count - 1) : 0f;
         for (var i = 0; i < captions.Count; i++)
         {
-            var tab = bar.AddChild(TabButton.Build("tab" + i, captions[i], size));
+            var parts = TabButton.Make("tab" + i, captions[i], size);
+            var tab = bar.AddChild(parts.Button);
             tab.Place(new Vector2(0f, 0.5f), new Vector2(i * step, 0f), size);
             tab.Pivot = new Vector2(0f, 0.5f);
             var n = i;
             tab.OnClick.AddListener(() => tabs.SetIndex(n));
-            tabs.selectList.Add(tab.Get<Node>("select"));
-            tabs.bgList.Add(tab.Get<Node>("bg"));
-            tabs.redPointList.Add(tab.Get<Node>("redPoint"));
+            tabs.selectList.Add(parts.Select);
+            tabs.bgList.Add(parts.Bg);
+            tabs.redPointList.Add(parts.RedPoint);
         }
 
         return tabs;

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Cloudpeak.Engine.Controls;
+using Cloudpeak.Engine.Layout;
 using Cloudpeak.Engine.SceneGraph;
 
 namespace Cloudpeak.Game.Shell;
 
-/// <summary>A tab bar whose tabs are added at run time, left to right, each a copy of the first.</summary>
+/// <summary>A tab bar whose tabs are added at run time, left to right, each a copy of the first; the bar is as wide as its tabs.</summary>
 public sealed class CustomTab2 : Behaviour
 {
     public readonly List<Button> tabList = new();
@@ -14,15 +15,24 @@ public sealed class CustomTab2 : Behaviour
 
     public Vector2 tabSize = new(160f, 72f);
 
-    public float gap = 8f;
-
     public int index = -1;
 
-    /// <summary>An empty bar of tabs of <paramref name="size"/> laid out from the left of <paramref name="parent"/>.</summary>
+    private readonly List<TabButton.Tab> tabs = new();
+    private readonly HorizontalLayout row = new() { Spacing = 8f, Alignment = TextAnchor.MiddleLeft, Fit = Fit.Both };
+
+    /// <summary>Space between neighbouring tabs.</summary>
+    public float gap
+    {
+        get => row.Spacing;
+        set => row.Spacing = value;
+    }
+
+    /// <summary>An empty bar of tabs of <paramref name="size"/>, left to right.</summary>
     public static CustomTab2 Build(Node parent, string name, Vector2 size)
     {
         var bar = parent.AddChild(new Node(name));
         var tabs = bar.AddBehaviour<CustomTab2>();
+        bar.ChildLayout = tabs.row;
         tabs.tabSize = size;
         return tabs;
     }
@@ -30,30 +40,28 @@ public sealed class CustomTab2 : Behaviour
     /// <summary>Creates tab <paramref name="i"/> when it does not exist yet and captions it.</summary>
     public void AddItem(int i, string name)
     {
-        while (tabList.Count <= i)
+        while (tabs.Count <= i)
         {
-            var n = tabList.Count;
-            var tab = Node.AddChild(TabButton.Build("tab" + n, name, tabSize));
-            tab.Place(new Vector2(0f, 0.5f), new Vector2(n * (tabSize.X + gap), 0f), tabSize);
-            tab.Pivot = new Vector2(0f, 0.5f);
-            tabList.Add(tab);
+            var tab = TabButton.Make("tab" + tabs.Count, name, tabSize);
+            Node.AddChild(tab.Button);
+            tabs.Add(tab);
+            tabList.Add(tab.Button);
         }
 
-        var item = tabList[i];
-        item.SetActive(true);
-        TabButton.SetCaption(item, name);
-        item.OnClick.RemoveAllListeners();
-        item.OnClick.AddListener(() => SetIndex(i));
-        item.Get<Node>("redPoint").SetActive(false);
+        var item = tabs[i];
+        item.Button.SetActive(true);
+        item.SetCaption(name);
+        item.Button.OnClick.RemoveAllListeners();
+        item.Button.OnClick.AddListener(() => SetIndex(i));
+        item.RedPoint.SetActive(false);
     }
 
     public void SetIndex(int i)
     {
         index = i;
-        for (var n = 0; n < tabList.Count; n++)
+        for (var n = 0; n < tabs.Count; n++)
         {
-            tabList[n].Get<Node>("select").SetActive(n == i);
-            tabList[n].Get<Node>("bg").SetActive(n != i);
+            tabs[n].SetSelected(n == i);
         }
 
         callback?.Invoke(i);
@@ -61,9 +69,9 @@ public sealed class CustomTab2 : Behaviour
 
     public void SetRedPoint(int i, bool on)
     {
-        if (i >= 0 && i < tabList.Count)
+        if (i >= 0 && i < tabs.Count)
         {
-            tabList[i].Get<Node>("redPoint").SetActive(on);
+            tabs[i].RedPoint.SetActive(on);
         }
     }
 }

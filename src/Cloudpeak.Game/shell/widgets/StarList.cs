@@ -1,4 +1,6 @@
+using System.Numerics;
 using Cloudpeak.Engine.Controls;
+using Cloudpeak.Engine.Layout;
 using Cloudpeak.Engine.SceneGraph;
 
 namespace Cloudpeak.Game.Shell;
@@ -14,18 +16,23 @@ public sealed class StarList : Behaviour
 
     public List<Image> stars = new();
 
-    /// <summary>A row of <paramref name="count"/> stars of <paramref name="starSize"/> units, centred in <paramref name="parent"/>.</summary>
+    /// <summary>
+    /// A row of <paramref name="count"/> stars of <paramref name="starSize"/> units, centred in
+    /// <paramref name="parent"/>; the stars lit sit centred in the row.
+    /// </summary>
     public static StarList Build(Node parent, string name = "starList", int count = 10, float starSize = 32f, float gap = 2f)
     {
-        var row = parent.AddChild(new Node(name));
+        var row = parent.AddChild(new Node(name)
+        {
+            ChildLayout = new HorizontalLayout { Spacing = gap, Alignment = TextAnchor.MiddleCenter },
+        });
         var width = (count * starSize) + ((count - 1) * gap);
-        row.Place(new System.Numerics.Vector2(0.5f, 0.5f), System.Numerics.Vector2.Zero, new System.Numerics.Vector2(width, starSize));
+        row.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(width, starSize));
         var list = row.AddBehaviour<StarList>();
         for (var i = 0; i < count; i++)
         {
             var star = row.AddChild(new Image("star" + i) { SpriteName = ViewKit.StarSprite, RaycastTarget = false });
-            star.Place(new System.Numerics.Vector2(0f, 0.5f), new System.Numerics.Vector2(i * (starSize + gap), 0f), new System.Numerics.Vector2(starSize, starSize));
-            star.Pivot = new System.Numerics.Vector2(0f, 0.5f);
+            star.SizeDelta = new Vector2(starSize, starSize);
             list.stars.Add(star);
         }
 

@@ -37,6 +37,62 @@ public class GamePrefsTests
     }
 
     [Fact]
+    public void A_value_set_later_is_written_at_once_outside_a_hold_and_once_at_its_end_inside()
+    {
+        var platform = TestPlatform.Fresh();
+        var encoded = 0;
+
+        GamePrefs.SetLater("plain", () => (++encoded).ToString());
+        Assert.Equal("1", platform.Prefs.GetString("plain", string.Empty));
+
+        GamePrefs.SetString("first", "1");
+        using (GamePrefs.HoldWrites())
+        {
+            using (GamePrefs.HoldWrites())
+            {
+                GamePrefs.SetLater("bagList", () => (++encoded).ToString());
+            }
+
+            GamePrefs.SetLater("bagList", () => (++encoded).ToString());
+            GamePrefs.SetString("last", "2");
+            Assert.Equal(1, encoded);
+            Assert.False(platform.Prefs.HasKey("bagList"));
+            Assert.Equal("|plain|first|bagList|last", GamePrefs.keyList);
+        }
+
+        Assert.Equal(2, encoded);
+        Assert.Equal("2", platform.Prefs.GetString("bagList", string.Empty));
+        Assert.Equal(1, platform.Prefs.WritesOf("bagList"));
+    }
+
+    [Fact]
+    public void A_held_value_is_written_early_when_read_exported_overwritten_deleted_or_flushed()
+    {
+        var platform = TestPlatform.Fresh();
+        using (GamePrefs.HoldWrites())
+        {
+            GamePrefs.SetLater("a", () => "7-1");
+            Assert.Equal("7-1", GamePrefs.GetString("a", string.Empty));
+            GamePrefs.SetLater("n", () => "42");
+            Assert.Equal(42, GamePrefs.GetLong("n", 0));
+            GamePrefs.SetLater("b", () => "3-3");
+            Assert.Equal("a#7-1@n#42@b#3-3", GamePrefs.GetFileString());
+
+            GamePrefs.SetLater("a", () => "stale");
+            GamePrefs.SetString("a", "6-6");
+            GamePrefs.SetLater("gone", () => "stale");
+            GamePrefs.DeleteKey("gone");
+            GamePrefs.SetLater("c", () => "1-1");
+            GamePrefs.SaveAndWait();
+            Assert.Equal("1-1", platform.Prefs.Committed["c"]);
+        }
+
+        Assert.Equal("6-6", platform.Prefs.Committed["a"]);
+        Assert.False(platform.Prefs.Committed.ContainsKey("gone"));
+        Assert.DoesNotContain("stale", platform.Prefs.Committed.Values);
+    }
+
+    [Fact]
     public void A_restart_reads_committed_values_through_fresh_caches()
     {
         var platform = TestPlatform.Fresh();
@@ -177,10 +233,37 @@ public class GamePrefsTests
         GamePrefs.SetLong("userId", 5);
         GamePrefs.GetLong("money", 0);
 
-        Assert.Equal("|userId|createTime|sound", platform.Prefs.GetString("keyList", "?"));
+        // The list is written to the store once, with the flush that commits the keys.
         Assert.Equal("|userId|createTime|sound", GamePrefs.keyList);
+        Assert.Equal("?", platform.Prefs.GetString("keyList", "?"));
+        GamePrefs.Save();
+        Assert.Equal("|userId|createTime|sound", platform.Prefs.Committed["keyList"]);
         Assert.False(GamePrefs.HasKey("money"));
         Assert.False(GamePrefs.HasKey("keyList"));
+    }
+
+    [Fact]
+    public void Keys_added_across_flushes_keep_one_list_in_order_and_a_restart_reads_it_back()
+    {
+        var platform = TestPlatform.Fresh();
+        var keys = Enumerable.Range(0, 3000).Select(i => $"2024_3_{1 + (i % 28)}_shopBuy_{i}").ToList();
+        for (var i = 0; i < keys.Count; i++)
+        {
+            GamePrefs.SetInt(keys[i], i);
+            if (i % 1000 == 999)
+            {
+                GamePrefs.Save();
+            }
+        }
+
+        var expected = string.Concat(keys.Select(k => "|" + k));
+        Assert.Equal(expected, platform.Prefs.Committed["keyList"]);
+
+        var restarted = platform.Restart();
+        GamePrefs.SetInt("sound", 1);
+        GamePrefs.SaveAndWait();
+        Assert.Equal(expected + "|sound", restarted.Prefs.Committed["keyList"]);
+        Assert.StartsWith(keys[0] + "#0@" + keys[1] + "#1@", GamePrefs.GetFileString());
     }
 
     [Fact]

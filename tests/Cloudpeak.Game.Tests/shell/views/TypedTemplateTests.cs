@@ -29,10 +29,10 @@ public class TypedTemplateTests
             {
                 foreach (var part in Parts(behaviour.GetType()))
                 {
-                    var value = part.GetValue(behaviour);
-                    Assert.True(value != null, $"{name}: {behaviour.GetType().Name}.{part.Name} is not set");
-                    var node = value as Node ?? (value as Behaviour)?.Node;
-                    Assert.True(node == null || tree.Contains(node), $"{name}: {behaviour.GetType().Name}.{part.Name} is not in the tree it built");
+                    var label = $"{name}: {behaviour.GetType().Name}.{part.Name}";
+                    var nodes = NodesOf(part.GetValue(behaviour), label).ToList();
+                    Assert.NotEmpty(nodes);
+                    Assert.All(nodes, node => Assert.True(tree.Contains(node), $"{label} holds '{node.Name}', which is not in the tree it built"));
                     checkedParts.Add($"{behaviour.GetType().Name}.{part.Name}");
                 }
             }
@@ -42,6 +42,42 @@ public class TypedTemplateTests
 
         Assert.Contains("AwardView.TitleTxt", checkedParts);
         Assert.Contains("AwardView.Tiles", checkedParts);
+        Assert.Contains("GoodGetView.Partner", checkedParts);
+    }
+
+    // The nodes a part stands for: a node, a behaviour's node, or every node of a group of parts.
+    private static IEnumerable<Node> NodesOf(object? value, string label)
+    {
+        Assert.True(value != null, label + " is not set");
+        switch (value)
+        {
+            case Node node:
+                yield return node;
+                break;
+            case Behaviour behaviour:
+                yield return behaviour.Node;
+                break;
+            case System.Collections.IEnumerable many:
+                foreach (var item in many)
+                {
+                    foreach (var node in NodesOf(item, label))
+                    {
+                        yield return node;
+                    }
+                }
+
+                break;
+            default:
+                foreach (var member in value.GetType().GetProperties().Where(p => p.GetIndexParameters().Length == 0 && p.Name != "EqualityContract"))
+                {
+                    foreach (var node in NodesOf(member.GetValue(value), $"{label}.{member.Name}"))
+                    {
+                        yield return node;
+                    }
+                }
+
+                break;
+        }
     }
 
     [Fact]

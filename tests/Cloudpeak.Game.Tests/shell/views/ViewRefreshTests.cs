@@ -45,6 +45,46 @@ public class ViewRefreshTests
         Assert.Equal(1, refreshes);
     }
 
+    [Fact]
+    public void A_change_made_before_the_view_opened_in_the_same_frame_is_shown_once()
+    {
+        GameModel.Instance.Add_money(100);
+        GUIManager.Instance.OpenView("Counter");
+        views.RunFrames(3);
+        Assert.Equal(1, refreshes);
+    }
+
+    [Fact]
+    public void A_change_made_during_a_frame_after_the_loop_looked_is_shown_in_one_frame_only()
+    {
+        GUIManager.Instance.OpenView("Counter");
+
+        // Behaviours ahead of the view in the tree change the player state in the middle of a frame.
+        var changer = new Changer();
+        var node = views.Root.AddChild(new Cloudpeak.Engine.SceneGraph.Node("changer"));
+        node.SetAsFirstSibling();
+        node.AddBehaviour(changer);
+        changer.Armed = true;
+        views.RunFrames(4);
+
+        Assert.Equal(2, refreshes);
+        Assert.False(GameModel.Instance.Update);
+    }
+
+    private sealed class Changer : Cloudpeak.Engine.SceneGraph.Behaviour
+    {
+        public bool Armed { get; set; }
+
+        protected override void Update(float deltaTime)
+        {
+            if (Armed)
+            {
+                Armed = false;
+                GameModel.Instance.Add_money(1);
+            }
+        }
+    }
+
     private sealed class CountingView(Action onRefresh) : BaseView
     {
         public override void UpdateData() => onRefresh();
