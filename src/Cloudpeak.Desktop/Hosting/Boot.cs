@@ -139,6 +139,7 @@ internal static class Boot
             game.FocusLost += lifecycle.FocusLost;
             game.Exiting += (_, _) => lifecycle.Exiting();
             game.EscapePressed += () => PlatformScreens.Escape(game.Scene.Root);
+            game.NumberPressed += n => MainUIView.instance?.HandleNumberKey(n);
             startManager.Awake();
             startManager.Start();
             if (options.PreviewAdvert)
