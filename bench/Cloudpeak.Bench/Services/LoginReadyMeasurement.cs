@@ -70,7 +70,6 @@ public static class LoginReadyMeasurement
         var services = online.Connect(host.Scene, new StopwatchRealtimeClock(), new PlatformServices
         {
             Prefs = store,
-            Realtime = new StopwatchRealtimeClock(),
             DeviceClock = new SystemDeviceClock(),
             Random = new SystemRandomSource(),
             Log = log,
