@@ -89,6 +89,9 @@ public sealed partial class ClanModel
         if (found)
         {
             GamePrefs.SetDictionary(TempBagKey(type), bag);
+
+            // The building screens and the map's dots show the bag.
+            GameModel.Instance.Update = true;
         }
     }
 
@@ -101,6 +104,9 @@ public sealed partial class ClanModel
 
         bag[goodId] = bag.GetValueOrDefault(goodId) + num;
         GamePrefs.SetDictionary(TempBagKey(type), bag);
+
+        // The building screens and the map's dots show the bag.
+        GameModel.Instance.Update = true;
     }
 
     /// <summary>Hands the temporary bag of the kind to the player through the reward popup and empties it.</summary>
@@ -114,6 +120,7 @@ public sealed partial class ClanModel
         AwardView.Show(new Dictionary<long, long>(bag), AwardView.DefaultTitle);
         bag.Clear();
         GamePrefs.SetDictionary(TempBagKey(type), bag);
+        GameModel.Instance.Update = true;
     }
 
     /// <summary>Seconds since the running drop period of the kind began.</summary>
