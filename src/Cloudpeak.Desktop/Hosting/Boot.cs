@@ -106,10 +106,11 @@ internal static class Boot
         using var audio = new MonoGameAudioOutput(log);
         EngineResources.Audio = audio;
 
-        Cloudpeak.Game.PlatformApi.Platform.Install(online.Connect(game.Scene, new PlatformServices
+        // A screenshot run keeps time by its frames, so what it waits for is at the same frame on every machine.
+        IHostClock clock = options.ScreenshotPath != null ? new FrameClock(game.Scene) : new StopwatchRealtimeClock();
+        Cloudpeak.Game.PlatformApi.Platform.Install(online.Connect(game.Scene, clock, new PlatformServices
         {
             Prefs = store,
-            Realtime = new StopwatchRealtimeClock(),
             DeviceClock = new SystemDeviceClock(),
             Random = new SystemRandomSource(),
             Log = log,
