@@ -17,6 +17,7 @@ public sealed partial class MainUIView : BaseView
     public const string ViewName = "MainUI";
     public const string NeedHeroTip = "获得英雄后开启";
     public const string ComingSoonTip = "该功能即将开放，敬请期待";
+    public const float ClosedTabAlpha = 0.5f;
 
     /// <summary>The main screen once shown; others ask it whether the game has been entered.</summary>
     public static MainUIView? instance { get; private set; }
@@ -221,6 +222,9 @@ public sealed partial class MainUIView : BaseView
 
         btnOpenList[index] = open;
         UITool.SetGary(btnList[index], !open);
+
+        // Grey alone barely shows on the dark bar, so a closed tab is also dimmed.
+        btnList[index].Alpha = open ? 1f : ClosedTabAlpha;
     }
 
     public void UpdateStone() => stoneTxt.Content = UITool.ShowValue(GameModel.Instance.stone, false);

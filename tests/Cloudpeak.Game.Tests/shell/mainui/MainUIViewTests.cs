@@ -63,6 +63,7 @@ public sealed class MainUIViewTests
         Assert.True(views.Find<Node>(Bar + "tab0/select").ActiveSelf);
         Assert.False(Grey(views.Find<Node>(Bar + "tab1")));
         Assert.True(Grey(views.Find<Node>(Bar + "tab2")));
+        Assert.Equal((1f, MainUIView.ClosedTabAlpha), (views.Find<Node>(Bar + "tab1").Alpha, views.Find<Node>(Bar + "tab2").Alpha));
 
         views.Click(Bar + "tab2");
         Assert.Equal(MainUIView.ComingSoonTip, views.Find<Text>("AlertTips/panel/txt").Content);
