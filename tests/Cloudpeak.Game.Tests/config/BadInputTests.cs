@@ -40,6 +40,8 @@ public class BadInputTests
     [InlineData("\"pre_id\": true", "pre_id")]
     [InlineData("\"name\": [1, 2]", "name")]
     [InlineData("\"cond\": {\"a\": 1}", "cond")]
+    [InlineData("\"name\": \"\\uD800\"", "name")]
+    [InlineData("\"cond\": \"[1,\\uDC00]\"", "cond")]
     public void A_member_of_the_wrong_kind_is_logged_and_the_field_keeps_its_default(string member, string field)
     {
         var fixture = ConfigFixture.With(("data_title", $$"""[{"id": 4, {{member}}}, {"id": 5, "sort": 2}]"""));
