@@ -122,10 +122,11 @@ internal static class Boot
         using var audio = new MonoGameAudioOutput(log);
         EngineResources.Audio = audio;
 
-        Cloudpeak.Game.PlatformApi.Platform.Install(online.Connect(game.Scene, new PlatformServices
+        // A screenshot run keeps time by its frames, so what it waits for is at the same frame on every machine.
+        IHostClock clock = options.ScreenshotPath != null ? new FrameClock(game.Scene) : new StopwatchRealtimeClock();
+        Cloudpeak.Game.PlatformApi.Platform.Install(online.Connect(game.Scene, clock, new PlatformServices
         {
             Prefs = store,
-            Realtime = new StopwatchRealtimeClock(),
             DeviceClock = new SystemDeviceClock(),
             Random = new SystemRandomSource(),
             Log = log,
@@ -155,6 +156,7 @@ internal static class Boot
             game.FocusLost += lifecycle.FocusLost;
             game.Exiting += (_, _) => lifecycle.Exiting();
             game.EscapePressed += () => PlatformScreens.Escape(game.Scene.Root);
+            game.NumberPressed += n => MainUIView.instance?.HandleNumberKey(n);
             startManager.Awake();
             startManager.Start();
             if (options.PreviewAdvert)
