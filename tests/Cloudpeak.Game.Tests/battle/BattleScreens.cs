@@ -56,7 +56,7 @@ public static class BattleScreens
 
     public static void ConfirmPopup(ViewHost views)
     {
-        views.Click("PartnerBtnTip/panel/actionBtn");
+        views.Click("PartnerBtnTip/bg/actionBtn");
         views.RunFrames(1);
     }
 

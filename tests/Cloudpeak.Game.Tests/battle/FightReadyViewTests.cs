@@ -86,12 +86,12 @@ public class FightReadyViewTests
 
         // A tap on the seated hero offers "下阵".
         views.Click("FightReadyView/itemLayer/sit1");
-        Assert.Equal("下阵", views.ReadText("PartnerBtnTip/panel/actionBtn/Text"));
+        Assert.Equal("下阵", views.ReadText("PartnerBtnTip/bg/actionBtn/Text"));
         ConfirmPopup(views);
         Assert.Equal(0, SeatOf(owned[0]));
 
         TapHero(views, view, owned[5]);
-        Assert.Equal("上阵", views.ReadText("PartnerBtnTip/panel/actionBtn/Text"));
+        Assert.Equal("上阵", views.ReadText("PartnerBtnTip/bg/actionBtn/Text"));
         ConfirmPopup(views);
         Assert.Equal(1, SeatOf(owned[5]));
         Assert.Equal("可上阵数量5/5", view.NumTxt.PlainText);

@@ -204,12 +204,12 @@ public sealed partial class FightReadyView : BaseView
     }
 
     /// <summary>A hero of the list was tapped: take it out, or seat it in the lowest free seat.</summary>
-    public void OnHeroClicked(PartnerVo vo, Vector2 at)
+    public void OnHeroClicked(PartnerVo vo)
     {
         var roster = PartnerModel.Instance;
         if (roster.partnerEquipList.Contains(vo.id))
         {
-            PartnerBtnTip.Show("下阵", vo, () => Unseat(vo), at);
+            PartnerBtnTip.Show("下阵", vo, () => Unseat(vo));
             return;
         }
 
@@ -219,7 +219,7 @@ public sealed partial class FightReadyView : BaseView
             return;
         }
 
-        PartnerBtnTip.Show("上阵", vo, () => Seat(vo), at);
+        PartnerBtnTip.Show("上阵", vo, () => Seat(vo));
     }
 
     /// <summary>Why no further hero can join: the seat cap, or the sect level that opens the next seat.</summary>
@@ -316,7 +316,7 @@ public sealed partial class FightReadyView : BaseView
     }
 
     private void OnSeatTapped(FightReadyItem item) =>
-        PartnerBtnTip.Show("下阵", PartnerVo.GetVo(item.partnerId), () => Unseat(PartnerVo.GetVo(item.partnerId)), item.WorldCenter);
+        PartnerBtnTip.Show("下阵", PartnerVo.GetVo(item.partnerId), () => Unseat(PartnerVo.GetVo(item.partnerId)));
 
     private FightReadyItem ItemAt(List<FightReadyItem> items, int index, string prefix)
     {
@@ -354,7 +354,7 @@ public sealed partial class FightReadyView : BaseView
     {
         if (item.vo != null)
         {
-            OnHeroClicked(item.vo, item.Node.WorldCenter);
+            OnHeroClicked(item.vo);
         }
     }
 }
