@@ -67,10 +67,9 @@ public static class LoginReadyMeasurement
         var opened = SqlitePreferenceStore.Open(Path.Combine(dataFolder, DataFolders.SaveFileName), log);
         using var store = opened.Store ?? throw new InvalidOperationException(opened.Failure?.Message);
         var host = new HeadlessHost();
-        var services = online.Connect(host.Scene, new PlatformServices
+        var services = online.Connect(host.Scene, new StopwatchRealtimeClock(), new PlatformServices
         {
             Prefs = store,
-            Realtime = new StopwatchRealtimeClock(),
             DeviceClock = new SystemDeviceClock(),
             Random = new SystemRandomSource(),
             Log = log,

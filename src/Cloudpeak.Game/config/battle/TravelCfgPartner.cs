@@ -3,7 +3,7 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_travel_partner"/>.</summary>
 public sealed class TravelCfgPartner
 {
-    public long id { get; set; }
+    public long id { get; init; }
 
-    public List<long> list { get; set; } = new();
+    public List<long> list { get; init; } = new();
 }

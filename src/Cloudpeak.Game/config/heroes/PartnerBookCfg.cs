@@ -3,11 +3,11 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_partnerBook"/>.</summary>
 public sealed class PartnerBookCfg
 {
-    public int lev { get; set; }
+    public int lev { get; init; }
 
-    public long score { get; set; }
+    public long score { get; init; }
 
-    public List<List<long>> atts { get; set; } = new();
+    public List<List<long>> atts { get; init; } = new();
 
-    public List<List<long>> award { get; set; } = new();
+    public List<List<long>> award { get; init; } = new();
 }

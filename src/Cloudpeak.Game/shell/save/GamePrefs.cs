@@ -66,6 +66,7 @@ public static class GamePrefs
         }
 
         S.Pending.Remove(key);
+        S.PendingLongs.Remove(key);
         AddKey(key);
         S.StringTempDic[key] = value;
         Platform.Prefs.SetString(key, value);
@@ -97,6 +98,11 @@ public static class GamePrefs
 
     public static long GetLong(string key, long defaultValue)
     {
+        if (TryGetHeldLong(key, out var held))
+        {
+            return held;
+        }
+
         WritePending(key);
         var cache = S.LongTempDic;
         if (!cache.TryGetValue(key, out var value))
@@ -117,6 +123,42 @@ public static class GamePrefs
 
         S.LongTempDic[key] = value;
         SetString(key, value.ToString(Invariant));
+    }
+
+    /// <summary>
+    /// Stores a number that changes every second (the currencies the sect yields, the last running
+    /// second, the time counter). It reads back at once as any value does, but its text is made and
+    /// handed to the store only at the next flush (<see cref="WritePending"/>), the point where the
+    /// store commits anyway: a second of idle play then makes no garbage.
+    /// </summary>
+    public static void SetLongAtFlush(string key, long value)
+    {
+        var s = S;
+        if (s.IsDelete)
+        {
+            return;
+        }
+
+        s.Pending.Remove(key);
+        s.LongTempDic[key] = value;
+        if (s.PendingLongs.Add(key))
+        {
+            AddKey(key);
+        }
+    }
+
+    /// <summary>The number under key while <see cref="SetLongAtFlush"/> holds its text back.</summary>
+    public static bool TryGetHeldLong(string key, out long value)
+    {
+        var s = S;
+        if (s.PendingLongs.Contains(key))
+        {
+            value = s.LongTempDic[key];
+            return true;
+        }
+
+        value = 0;
+        return false;
     }
 
     /// <summary>The numbers stored under key; pieces that are not whole numbers are skipped.</summary>
@@ -209,6 +251,7 @@ public static class GamePrefs
     public static void DeleteKey(string key)
     {
         S.Pending.Remove(key);
+        S.PendingLongs.Remove(key);
         InitKey();
         if (S.KeyDic!.Remove(key))
         {
@@ -251,6 +294,13 @@ public static class GamePrefs
             s.Pending.Remove(key);
             SetString(key, value());
         }
+
+        foreach (var key in s.PendingLongs)
+        {
+            WriteLong(s, key);
+        }
+
+        s.PendingLongs.Clear();
 
         if (s.KeyListDirty)
         {
@@ -399,6 +449,7 @@ public static class GamePrefs
         s.LongTempDic.Clear();
         s.StringTempDic.Clear();
         s.Pending.Clear();
+        s.PendingLongs.Clear();
         Platform.Prefs.DeleteAll();
     }
 
@@ -438,6 +489,7 @@ public static class GamePrefs
         }
 
         AddKey(key);
+        s.PendingLongs.Remove(key);
         s.Pending[key] = value;
     }
 
@@ -454,10 +506,23 @@ public static class GamePrefs
 
     private static void WritePending(string key)
     {
-        if (S.Pending.Remove(key, out var value))
+        var s = S;
+        if (s.Pending.Remove(key, out var value))
         {
             SetString(key, value());
         }
+        else if (s.PendingLongs.Remove(key))
+        {
+            WriteLong(s, key);
+        }
+    }
+
+    // The text of a number held back by SetLongAtFlush; its key is in the key set already.
+    private static void WriteLong(PrefsState s, string key)
+    {
+        var text = s.LongTempDic[key].ToString(Invariant);
+        s.StringTempDic[key] = text;
+        Platform.Prefs.SetString(key, text);
     }
 
     /// <summary>
@@ -537,6 +602,7 @@ public static class GamePrefs
         public readonly Dictionary<string, long> LongTempDic = new();
         public readonly Dictionary<string, string> StringTempDic = new();
         public readonly Dictionary<string, Func<string>> Pending = new();
+        public readonly HashSet<string> PendingLongs = new();
         public int Holds;
     }
 

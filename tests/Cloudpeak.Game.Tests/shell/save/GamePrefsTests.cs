@@ -93,6 +93,53 @@ public class GamePrefsTests
     }
 
     [Fact]
+    public void A_number_held_to_the_flush_reads_back_at_once_and_reaches_storage_with_the_flush()
+    {
+        var platform = TestPlatform.Fresh();
+        GamePrefs.SetLongAtFlush("stone", 5);
+        GamePrefs.SetLongAtFlush("stone", 1250);
+        GamePrefs.SetLongAtFlush("drug", -3);
+
+        Assert.False(platform.Prefs.HasKey("stone"));
+        Assert.Equal((1250L, 1250L, true), (GamePrefs.GetLong("stone", 0), SafePrefs.ReadLong("stone", 0), GamePrefs.HasKey("stone")));
+        Assert.Equal("|stone|drug", GamePrefs.keyList);
+        Assert.Equal("-3", GamePrefs.GetString("drug", string.Empty));
+        Assert.Equal("-3", platform.Prefs.GetString("drug", string.Empty));
+
+        GamePrefs.Save();
+        Assert.Equal("1250", platform.Prefs.Committed["stone"]);
+        Assert.Equal(1, platform.Prefs.WritesOf("stone"));
+
+        platform.Restart();
+        Assert.Equal(1250, GamePrefs.GetLong("stone", 0));
+    }
+
+    [Fact]
+    public void A_held_number_gives_way_to_a_later_write_a_delete_a_wipe_and_goes_out_with_the_file_string()
+    {
+        var platform = TestPlatform.Fresh();
+        GamePrefs.SetLongAtFlush("LastLoginTime", 100);
+        GamePrefs.SetLongAtFlush("stone", 7);
+        Assert.Equal("LastLoginTime#100@stone#7", GamePrefs.GetFileString());
+
+        GamePrefs.SetLongAtFlush("stone", 8);
+        GamePrefs.SetLong("stone", 9);
+        GamePrefs.SetLongAtFlush("ware", 4);
+        GamePrefs.DeleteKey("ware");
+        GamePrefs.SetLongAtFlush("drug", 2);
+        GamePrefs.SetString("drug", "20");
+        GamePrefs.Save();
+        Assert.Equal(("9", "20", false), (platform.Prefs.Committed["stone"], platform.Prefs.Committed["drug"], platform.Prefs.Committed.ContainsKey("ware")));
+
+        GamePrefs.SetLongAtFlush("money", 50);
+        GamePrefs.DeleteAll();
+        GamePrefs.isDelete = true;
+        GamePrefs.SetLongAtFlush("stone", 1);
+        GamePrefs.Save();
+        Assert.Empty(platform.Prefs.Committed);
+    }
+
+    [Fact]
     public void A_restart_reads_committed_values_through_fresh_caches()
     {
         var platform = TestPlatform.Fresh();
