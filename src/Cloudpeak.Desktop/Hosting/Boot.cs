@@ -40,6 +40,11 @@ internal static class Boot
             return 0;
         }
 
+        if (options.ArtSheetsFolder != null)
+        {
+            return WriteArtSheets(options.ArtSheetsFolder);
+        }
+
         // Installed first: a stop signal during start-up then quits at the first frame instead of killing the game.
         using var stopSignals = new StopSignals();
         using var log = new EngineLog();
@@ -92,6 +97,17 @@ internal static class Boot
         }
 
         return 0;
+    }
+
+    /// <summary>The contact sheets, with the game's font and title names so the plates show as players see them.</summary>
+    private static int WriteArtSheets(string folder)
+    {
+        var tables = new EmbeddedTextResources();
+        var choice = new FontLocator(Environment.GetEnvironmentVariable).Locate(out _);
+        var lettering = choice == null
+            ? null
+            : new Cloudpeak.Art.ArtLettering(choice.Cjk.Path, choice.Cjk.FaceIndex, Cloudpeak.Art.ArtLettering.TitleNamesFromTable(tables.Load("Config/data_title")));
+        return Cloudpeak.Art.ArtSheetsCommand.Run(folder, tables.Load("Config/data_partnerList"), lettering);
     }
 
     private static CloudpeakGame RunWindow(LaunchOptions options, GameFonts fonts, EngineLog log, SqlitePreferenceStore? store, StoreOpenFailure? failure, string dataFolder, OnlinePlatform online, StopSignals stopSignals)
@@ -149,9 +165,10 @@ internal static class Boot
             }
 
             // The meter's previews hold a full bag and a long reward list, and stay as they opened.
-            if (options.PreviewView != null && !ViewPreviews.Open(options.PreviewView, heavy: options.BenchFrames != null))
+            // The name was checked with the other options.
+            if (options.PreviewView != null)
             {
-                log.LogError($"No preview of the view '{options.PreviewView}'; known: {string.Join(", ", ViewPreviews.Names)}.");
+                ViewPreviews.Open(options.PreviewView, heavy: options.BenchFrames != null);
             }
         }
 
