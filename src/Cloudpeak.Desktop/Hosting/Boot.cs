@@ -50,8 +50,16 @@ internal static class Boot
         using var log = new EngineLog();
         var dataFolder = DataFolders.DataDirectory;
         log.AttachFile(Path.Combine(dataFolder, "logs", "cloudpeak.log"));
-        // The baseline of the frame meter is the same window with nothing in it: no services, art or save.
-        using var online = options.BenchBaseline ? null : OnlinePlatform.Begin(AppContext.BaseDirectory, dataFolder, Environment.GetEnvironmentVariable, log);
+        if (options.BenchBaseline)
+        {
+            // The frame meter's baseline: the same window and loop with nothing in it (no fonts, services, art or save).
+            Sdl.InstallResolver();
+            using var empty = new CloudpeakGame(options, null, log) { Meter = new FrameMeter(options.BenchFrames!.Value, () => true) };
+            empty.Run();
+            return 0;
+        }
+
+        using var online = OnlinePlatform.Begin(AppContext.BaseDirectory, dataFolder, Environment.GetEnvironmentVariable, log);
 
         var choice = new FontLocator(Environment.GetEnvironmentVariable).Locate(out var problem);
         if (choice == null)
@@ -66,12 +74,6 @@ internal static class Boot
         using var fonts = GameFonts.Load(choice, log.LogWarning);
         EngineResources.TextMeasurer = fonts;
         Sdl.InstallResolver();
-        if (online == null)
-        {
-            using var empty = new CloudpeakGame(options, fonts, log) { Meter = new FrameMeter(options.BenchFrames!.Value, () => true) };
-            empty.Run();
-            return 0;
-        }
 
         var art = new Cloudpeak.Art.ArtProvider(DataFolders.CacheDirectory, log.LogWarning, Cloudpeak.Art.HeroLooks.FromTable(new EmbeddedTextResources().Load("Config/data_partnerList"), log.LogWarning),
             new Cloudpeak.Art.ArtLettering(choice.Cjk.Path, choice.Cjk.FaceIndex, Cloudpeak.Art.ArtLettering.TitleNamesFromTable(new EmbeddedTextResources().Load("Config/data_title"), log.LogWarning)));
@@ -175,7 +177,7 @@ internal static class Boot
         // The sprite source may be wrapped (the view kit's stand-ins); the figure source is the provider itself.
         if (EngineResources.Figures is Cloudpeak.Art.ArtProvider art)
         {
-            Cloudpeak.Art.ArtLoadingScreen.Show(game.Scene.Root, art, Cloudpeak.Art.ArtNames.Prewarm);
+            Cloudpeak.Art.ArtLoadingScreen.Show(game.Scene.Root, art, Cloudpeak.Art.ArtNames.Prewarm).Finished += LoadBoundary.ReleaseLoadingGarbage;
         }
 
         game.Run();
