@@ -74,16 +74,20 @@ public sealed partial class GameModel : MySingleton<GameModel>
     {
         userId = GamePrefs.GetLong("userId", 0);
         createTime = GamePrefs.GetLong("createTime", 0);
+        // A new player's id and start time are flushed in the next frame: a crash before the next
+        // flush must not roll another id at the next start.
         if (userId == 0)
         {
             userId = Platform.Random.Range(10000000, 100000000);
             GamePrefs.SetLong("userId", userId);
+            GamePrefs.needSave = true;
         }
 
         if (createTime == 0)
         {
             createTime = ServerTimerManager.Instance.Now();
             GamePrefs.SetLong("createTime", createTime);
+            GamePrefs.needSave = true;
         }
 
         sound = GamePrefs.GetLong("sound", 1) == 1;

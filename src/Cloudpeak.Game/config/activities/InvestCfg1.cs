@@ -9,6 +9,7 @@ public sealed class InvestCfg1
 
     public int openLev { get; init; }
 
+    [Refers(RefKind.Rewards)]
     public string award { get; init; } = string.Empty;
 
     /// <summary><see cref="award"/> read as a reward list when the table loads.</summary>

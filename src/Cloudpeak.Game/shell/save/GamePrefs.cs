@@ -368,9 +368,20 @@ public static class GamePrefs
         return text.ToString();
     }
 
-    /// <summary>Replaces the whole save with the one in <paramref name="fileStr"/> and waits until it is durable.</summary>
-    public static void WriteFileString(string fileStr)
+    /// <summary>
+    /// Replaces the whole save with the one in <paramref name="fileStr"/> and waits until it is
+    /// durable. Pieces without exactly one "#" are skipped. A text that would damage the save
+    /// (see <see cref="FileStringProblem"/>) changes nothing: the reason is logged and false returned.
+    /// </summary>
+    public static bool WriteFileString(string fileStr)
     {
+        var problem = FileStringProblem(fileStr);
+        if (problem != null)
+        {
+            Platform.Log.LogError("The save text was not imported, nothing was changed: " + problem);
+            return false;
+        }
+
         DeleteAll();
         foreach (var piece in fileStr.Split('@'))
         {
@@ -382,7 +393,81 @@ public static class GamePrefs
         }
 
         SaveAndWait();
+        return true;
     }
+
+    /// <summary>
+    /// Why <paramref name="fileStr"/> cannot become the save, or null when it can: an empty text, a
+    /// key that is empty, holds "|" (the key list's separator) or is "keyList" itself, text the save
+    /// file cannot keep as it is (U+0000, a lone surrogate), or a player id or creation time that is
+    /// not a whole number.
+    /// </summary>
+    public static string? FileStringProblem(string fileStr)
+    {
+        if (fileStr.Length == 0)
+        {
+            return "the text is empty.";
+        }
+
+        foreach (var piece in fileStr.Split('@'))
+        {
+            var parts = piece.Split('#');
+            if (parts.Length != 2)
+            {
+                continue;
+            }
+
+            var (key, value) = (parts[0], parts[1]);
+            if (key.Length == 0)
+            {
+                return "a value has an empty key.";
+            }
+
+            if (key == KeyListKey || key.Contains('|'))
+            {
+                return $"the key \"{key}\" is not allowed in a save.";
+            }
+
+            if (!IsStorableText(key) || !IsStorableText(value))
+            {
+                return $"the key \"{Printable(key)}\" or its value holds a character the save cannot keep (U+0000 or a lone surrogate).";
+            }
+
+            if (key is "userId" or "createTime" && !long.TryParse(value, IntegerStyle, Invariant, out _))
+            {
+                return $"\"{key}\" holds \"{value}\", which is not a whole number.";
+            }
+        }
+
+        return null;
+    }
+
+    // A NUL cuts the text short in the save file, and a lone surrogate comes back as U+FFFD.
+    private static bool IsStorableText(string text)
+    {
+        for (var i = 0; i < text.Length; i++)
+        {
+            var c = text[i];
+            if (c == '\0' || char.IsLowSurrogate(c))
+            {
+                return false;
+            }
+
+            if (char.IsHighSurrogate(c))
+            {
+                if (i + 1 >= text.Length || !char.IsLowSurrogate(text[i + 1]))
+                {
+                    return false;
+                }
+
+                i++;
+            }
+        }
+
+        return true;
+    }
+
+    private static string Printable(string key) => key.Replace("\0", "\\0", StringComparison.Ordinal);
 
     /// <summary>The count stored under key inside a file string (not the store); 0 when absent.</summary>
     public static int GetGameClondTimes(string fileStr, string key)

@@ -375,6 +375,47 @@ public class GamePrefsTests
         Assert.Equal("a#1@c#@d#4", GamePrefs.GetFileString());
     }
 
+    [Theory]
+    [InlineData("", "empty")]
+    [InlineData("userId#48213907@#5", "empty key")]
+    [InlineData("userId#48213907@a|b#5", "\"a|b\"")]
+    [InlineData("userId#48213907@keyList#|userId|money", "\"keyList\"")]
+    [InlineData("userId#48213907@name#青\0云", "U+0000")]
+    [InlineData("userId#48213907@na\0me#1", "U+0000")]
+    [InlineData("userId#48213907@name#{lone}", "lone surrogate")]
+    [InlineData("userId#4821x3907@sound#1", "\"userId\" holds \"4821x3907\"")]
+    [InlineData("userId#48213907@createTime#", "\"createTime\" holds \"\"")]
+    [InlineData("userId#48213907@createTime#1.5e9", "\"createTime\"")]
+    public void A_file_string_that_would_damage_the_save_changes_nothing_and_says_why(string fileStr, string reason)
+    {
+        // An attribute cannot hold a lone surrogate: it is put in here.
+        fileStr = fileStr.Replace("{lone}", "\uD800", StringComparison.Ordinal);
+        var platform = TestPlatform.Fresh();
+        GamePrefs.SetLong("userId", 11111111);
+        GamePrefs.SetLong("money", 30);
+        GamePrefs.SaveAndWait();
+        var before = platform.Prefs.Committed.ToDictionary(e => e.Key, e => e.Value);
+
+        Assert.False(GamePrefs.WriteFileString(fileStr));
+
+        Assert.Equal(before, platform.Prefs.Committed.ToDictionary(e => e.Key, e => e.Value));
+        Assert.Equal("userId#11111111@money#30", GamePrefs.GetFileString());
+        Assert.Contains(reason, Assert.Single(platform.Log.Errors));
+        Assert.NotNull(GamePrefs.FileStringProblem(fileStr));
+    }
+
+    [Theory]
+    [InlineData("userId#-48213907@createTime#0@name#青云\uD83D\uDE00")]
+    [InlineData("a#x|y@b#")]
+    public void A_file_string_of_keys_and_values_the_save_keeps_as_they_are_is_imported(string fileStr)
+    {
+        TestPlatform.Fresh();
+
+        Assert.Null(GamePrefs.FileStringProblem(fileStr));
+        Assert.True(GamePrefs.WriteFileString(fileStr));
+        Assert.Equal(fileStr, GamePrefs.GetFileString());
+    }
+
     [Fact]
     public void The_file_string_carries_every_kind_of_value_to_another_device()
     {
