@@ -11,6 +11,7 @@ public sealed class BoxCfg
 
     public long rate { get; init; }
 
+    [Refers(RefKind.BoxCell)]
     public List<long> item { get; init; } = new();
 
     public long lev { get; init; }

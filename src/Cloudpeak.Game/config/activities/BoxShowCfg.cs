@@ -5,6 +5,7 @@ public sealed class BoxShowCfg
 {
     public long type { get; init; }
 
+    [Refers(RefKind.BoxPreview)]
     public List<long> item { get; init; } = new();
 
     public long lev { get; init; }

@@ -5,5 +5,6 @@ public sealed class BoxWeekCfg
 {
     public long index { get; init; }
 
+    [Refers(RefKind.GoodsList)]
     public List<long> goods { get; init; } = new();
 }

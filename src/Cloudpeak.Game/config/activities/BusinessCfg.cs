@@ -7,10 +7,12 @@ public sealed class BusinessCfg
 
     public string name { get; init; } = string.Empty;
 
+    [Refers(RefKind.Rewards)]
     public List<List<long>> award { get; init; } = new();
 
     public string icon { get; init; } = string.Empty;
 
+    [Refers(RefKind.Elements)]
     public List<long> partnerList { get; init; } = new();
 
     public long partnerStar { get; init; }

@@ -7,5 +7,6 @@ public sealed class BusinessRefreshCfg
 
     public long sit { get; init; }
 
+    [Refers(RefKind.Businesses)]
     public List<long> list { get; init; } = new();
 }

@@ -11,6 +11,7 @@ public sealed class DailyChargeCfg
 
     public string date { get; init; } = string.Empty;
 
+    [Refers(RefKind.Rewards)]
     public string award { get; init; } = string.Empty;
 
     /// <summary><see cref="lev"/> read as a [lowest, highest] sect level range when the table loads.</summary>

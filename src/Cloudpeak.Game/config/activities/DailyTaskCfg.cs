@@ -5,10 +5,12 @@ public sealed class DailyTaskCfg
 {
     public long id { get; init; }
 
+    [Refers(RefKind.DailyTaskOrNone)]
     public long pre_id { get; init; }
 
     public string desc { get; init; } = string.Empty;
 
+    [Refers(RefKind.Rewards)]
     public List<List<long>> award { get; init; } = new();
 
     public List<long> cond { get; init; } = new();

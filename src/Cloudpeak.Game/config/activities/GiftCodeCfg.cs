@@ -5,6 +5,7 @@ public sealed class GiftCodeCfg
 {
     public string code { get; init; } = string.Empty;
 
+    [Refers(RefKind.Rewards)]
     public string award { get; init; } = string.Empty;
 
     /// <summary><see cref="award"/> read as a reward list when the table loads.</summary>

@@ -11,6 +11,7 @@ public sealed class ShopCfg
 
     public List<long> lev { get; init; } = new();
 
+    [Refers(RefKind.GoodsCount)]
     public List<long> item { get; init; } = new();
 
     public List<long> week { get; init; } = new();

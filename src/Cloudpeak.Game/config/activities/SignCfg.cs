@@ -7,5 +7,6 @@ public sealed class SignCfg
 
     public List<long> lev { get; init; } = new();
 
+    [Refers(RefKind.GoodsCount)]
     public List<long> item { get; init; } = new();
 }

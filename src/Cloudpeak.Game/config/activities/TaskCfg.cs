@@ -15,9 +15,11 @@ public sealed class TaskCfg
 
     public List<List<string>> content2 { get; init; } = new();
 
+    [Refers(RefKind.StoryNodeOrNone)]
     public long content2_next { get; init; }
 
     public long fightId { get; init; }
 
+    [Refers(RefKind.Rewards)]
     public List<List<long>> award { get; init; } = new();
 }

@@ -11,8 +11,10 @@ public sealed class ZeroShopCfg
 
     public int openLev { get; init; }
 
+    [Refers(RefKind.Rewards)]
     public string award { get; init; } = string.Empty;
 
+    [Refers(RefKind.Rewards)]
     public string backaward { get; init; } = string.Empty;
 
     /// <summary><see cref="award"/> read as a reward list when the table loads.</summary>

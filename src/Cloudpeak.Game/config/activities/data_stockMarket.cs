@@ -1,33 +1,28 @@
-using System.Text.Json;
 using Cloudpeak.Game.Shell;
 
 namespace Cloudpeak.Game.Config;
 
-/// <summary>The stock market's price rows, in file order; each row holds one list per stock.</summary>
-public sealed class data_stockMarket : data_base<data_stockMarket>
+/// <summary>The stock market's price list, in file order; each row holds one list per stock.</summary>
+public sealed class data_stockMarket : data_list<data_stockMarket, StockMarketCfg>
 {
     public const int stockNumber = 18;
-
-    private readonly List<StockMarketCfg> rows = new();
-
-    public data_stockMarket()
-    {
-        intConfig(nameof(data_stockMarket));
-    }
 
     /// <summary>The first price day began 8 April 2024, 00:00 at UTC+8; days change at midnight UTC+8.</summary>
     public const long ScheduleStart = 1712505600;
 
-    public IReadOnlyList<StockMarketCfg> list => rows;
+    public data_stockMarket()
+        : base(nameof(data_stockMarket))
+    {
+    }
 
     /// <summary>The row of the day <paramref name="lastDay"/> days before today; the table repeats as a cycle.</summary>
     public int GetDayIndex(int lastDay)
     {
         var days = (ServerTimerManager.Instance.Now() - ScheduleStart) / ServerTimerManager.DaySeconds;
-        var index = (int)((days - lastDay) % rows.Count);
+        var index = (int)((days - lastDay) % list.Count);
 
         // A clock before the schedule's first day still reads a row rather than none.
-        return index < 0 ? index + rows.Count : index;
+        return index < 0 ? index + list.Count : index;
     }
 
     /// <summary>The day's prices of stock <paramref name="id"/> in a row; none outside 1..18.</summary>
@@ -39,17 +34,18 @@ public sealed class data_stockMarket : data_base<data_stockMarket>
     /// </summary>
     public long GetCurrValue(long id)
     {
-        var values = GetValueList(rows[GetDayIndex(0)], id)!;
+        var values = GetValueList(list[GetDayIndex(0)], id)!;
         return values[PointOf(ServerTimerManager.Instance.GetNowDateTime().Hour)];
     }
 
     /// <summary>The close of stock <paramref name="id"/> <paramref name="lastDay"/> days ago: the last price of that day.</summary>
     public long GetLastValue(long id, int lastDay)
     {
-        var values = GetValueList(rows[GetDayIndex(lastDay)], id)!;
+        var values = GetValueList(list[GetDayIndex(lastDay)], id)!;
         return values[^1];
     }
 
+    /// <summary>Which of the day's four prices holds at a local hour.</summary>
     public static int PointOf(int hour) => hour switch
     {
         < 10 => 0,
@@ -58,6 +54,4 @@ public sealed class data_stockMarket : data_base<data_stockMarket>
         < 22 => 3,
         _ => 0,
     };
-
-    protected override void process(JsonElement row) => rows.Add(ParseRow<StockMarketCfg>(row));
 }

@@ -5,7 +5,9 @@ public sealed class ArenaAwardCfg
 {
     public List<long> lev { get; init; } = new();
 
+    [Refers(RefKind.Chances)]
     public List<List<long>> award1 { get; init; } = new();
 
+    [Refers(RefKind.Chances)]
     public List<List<long>> award2 { get; init; } = new();
 }

@@ -9,5 +9,6 @@ public sealed class ArenaCfg
 
     public long lev { get; init; }
 
+    [Refers(RefKind.MonsterGroup)]
     public long fightId { get; init; }
 }

@@ -9,5 +9,6 @@ public sealed class ArenaRankCfg
 
     public List<long> rank { get; init; } = new();
 
+    [Refers(RefKind.Rewards)]
     public List<List<long>> award { get; init; } = new();
 }

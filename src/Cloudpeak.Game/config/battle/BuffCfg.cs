@@ -9,6 +9,7 @@ public sealed class BuffCfg
 
     public int roud { get; init; }
 
+    [Refers(RefKind.Atts)]
     public List<List<long>> atts { get; init; } = new();
 
     public List<long> effect { get; init; } = new();

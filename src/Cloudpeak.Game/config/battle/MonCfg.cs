@@ -7,11 +7,15 @@ public sealed class MonCfg
 
     public long color { get; init; }
 
+    [Refers(RefKind.HeroRow)]
     public long typeId { get; init; }
 
+    [Refers(RefKind.Skill)]
     public long skill1 { get; init; }
 
+    [Refers(RefKind.Skill)]
     public long skill2 { get; init; }
 
+    [Refers(RefKind.Atts)]
     public List<List<long>> atts { get; init; } = new();
 }

@@ -7,5 +7,6 @@ public sealed class MonListCfg
 
     public long fight { get; init; }
 
+    [Refers(RefKind.Members)]
     public List<List<long>> monList { get; init; } = new();
 }

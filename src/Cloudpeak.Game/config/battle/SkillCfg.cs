@@ -19,13 +19,18 @@ public sealed class SkillCfg
 
     public long addAnger { get; init; }
 
+    [Refers(RefKind.Buffs)]
     public List<long> addBuff { get; init; } = new();
 
+    [Refers(RefKind.Buffs)]
     public List<long> delBuff { get; init; } = new();
 
+    [Refers(RefKind.Buffs)]
     public List<long> addBuff_self { get; init; } = new();
 
+    [Refers(RefKind.Atts)]
     public List<List<long>> atts { get; init; } = new();
 
+    [Refers(RefKind.Atts)]
     public List<List<long>> atts_self { get; init; } = new();
 }

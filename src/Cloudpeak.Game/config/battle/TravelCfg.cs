@@ -11,14 +11,18 @@ public sealed class TravelCfg
 
     public long index { get; init; }
 
+    [Refers(RefKind.StageContent)]
     public List<long> content { get; init; } = new();
 
     public string name { get; init; } = string.Empty;
 
+    [Refers(RefKind.Rewards)]
     public List<List<long>> show_award { get; init; } = new();
 
+    [Refers(RefKind.Rewards)]
     public List<List<long>> award { get; init; } = new();
 
+    [Refers(RefKind.Chances)]
     public List<List<long>> random { get; init; } = new();
 
     public long fight { get; init; }

@@ -5,6 +5,7 @@ public sealed class DropCfg
 {
     public long id { get; init; }
 
+    [Refers(RefKind.Goods)]
     public long goodId { get; init; }
 
     public long number { get; init; }

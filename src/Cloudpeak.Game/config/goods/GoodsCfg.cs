@@ -19,8 +19,10 @@ public sealed class GoodsCfg
 
     public List<long> fitList { get; init; } = new();
 
+    [Refers(RefKind.Atts)]
     public List<List<long>> atts { get; init; } = new();
 
+    [Refers(RefKind.Rewards)]
     public List<List<long>> resolve { get; init; } = new();
 
     public string desc { get; init; } = string.Empty;

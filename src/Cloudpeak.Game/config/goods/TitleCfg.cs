@@ -13,6 +13,7 @@ public sealed class TitleCfg
 
     public string desc { get; init; } = string.Empty;
 
+    [Refers(RefKind.Atts)]
     public List<List<long>> atts { get; init; } = new();
 
     public List<long> cond { get; init; } = new();

@@ -5,8 +5,10 @@ public sealed class TreasureCfg
 {
     public long id { get; init; }
 
+    [Refers(RefKind.Goods)]
     public long goodId { get; init; }
 
+    [Refers(RefKind.Atts)]
     public List<List<long>> atts { get; init; } = new();
 
     public List<long> talent { get; init; } = new();

@@ -7,6 +7,7 @@ public sealed class VipCfg
 
     public long exp { get; init; }
 
+    [Refers(RefKind.Rewards)]
     public string award { get; init; } = string.Empty;
 
     /// <summary><see cref="award"/> read as a reward list when the table loads.</summary>

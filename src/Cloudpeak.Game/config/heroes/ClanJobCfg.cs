@@ -11,6 +11,7 @@ public sealed class ClanJobCfg
 
     public List<long> addPro { get; init; } = new();
 
+    [Refers(RefKind.Atts)]
     public List<List<long>> addAttr { get; init; } = new();
 
     public List<List<long>> num { get; init; } = new();

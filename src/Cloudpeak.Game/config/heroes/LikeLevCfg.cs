@@ -3,16 +3,19 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_likeLev"/>.</summary>
 public sealed class LikeLevCfg
 {
+    [Refers(RefKind.Hero)]
     public long typeId { get; init; }
 
     public int lev { get; init; }
 
     public long exp { get; init; }
 
+    [Refers(RefKind.Rewards)]
     public List<List<long>> award { get; init; } = new();
 
     public List<long> talent { get; init; } = new();
 
+    [Refers(RefKind.Atts)]
     public List<List<long>> atts { get; init; } = new();
 
     public string story { get; init; } = string.Empty;

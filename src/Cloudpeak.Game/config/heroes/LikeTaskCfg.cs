@@ -15,6 +15,7 @@ public sealed class LikeTaskCfg
 
     public List<List<string>> content2 { get; init; } = new();
 
+    [Refers(RefKind.LikeEvents)]
     public List<long> content2_next { get; init; } = new();
 
     public int result { get; init; }

@@ -7,7 +7,9 @@ public sealed class PartnerBookCfg
 
     public long score { get; init; }
 
+    [Refers(RefKind.Atts)]
     public List<List<long>> atts { get; init; } = new();
 
+    [Refers(RefKind.Rewards)]
     public List<List<long>> award { get; init; } = new();
 }

@@ -5,6 +5,7 @@ public sealed class PartnerStarCfg
 {
     public long index { get; init; }
 
+    [Refers(RefKind.Hero)]
     public long typeId { get; init; }
 
     public long star { get; init; }
@@ -13,18 +14,22 @@ public sealed class PartnerStarCfg
 
     public long need_num { get; init; }
 
+    [Refers(RefKind.Atts)]
     public List<List<long>> atts { get; init; } = new();
 
     public long proAdd { get; init; }
 
     public long bookScore { get; init; }
 
+    [Refers(RefKind.Skill)]
     public long skill1 { get; init; }
 
+    [Refers(RefKind.Skill)]
     public long skill2 { get; init; }
 
     public List<long> talent { get; init; } = new();
 
+    [Refers(RefKind.LuckBox)]
     public List<long> luckBox { get; init; } = new();
 
     public long luck { get; init; }

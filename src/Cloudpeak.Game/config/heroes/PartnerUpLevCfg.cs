@@ -5,5 +5,6 @@ public sealed class PartnerUpLevCfg
 {
     public long lev { get; init; }
 
+    [Refers(RefKind.Atts)]
     public List<List<long>> atts { get; init; } = new();
 }

@@ -7,5 +7,6 @@ public sealed class PetCarBookCfg
 
     public long score { get; init; }
 
+    [Refers(RefKind.Rewards)]
     public List<List<long>> award { get; init; } = new();
 }

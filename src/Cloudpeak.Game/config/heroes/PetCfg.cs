@@ -3,8 +3,10 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_partnerPet"/>.</summary>
 public sealed class PetCfg
 {
+    [Refers(RefKind.Goods)]
     public long goodId { get; init; }
 
+    [Refers(RefKind.Atts)]
     public List<List<long>> atts { get; init; } = new();
 
     public long star { get; init; }

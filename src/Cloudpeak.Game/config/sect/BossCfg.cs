@@ -11,11 +11,14 @@ public sealed class BossCfg
 
     public int type { get; init; }
 
+    [Refers(RefKind.MonsterGroup)]
     public long fightId { get; init; }
 
     public string name { get; init; } = string.Empty;
 
+    [Refers(RefKind.Rewards)]
     public List<List<long>> award { get; init; } = new();
 
+    [Refers(RefKind.Chances)]
     public List<List<long>> random { get; init; } = new();
 }

@@ -11,7 +11,9 @@ public sealed class ClanLevCfg
 
     public string name { get; init; } = string.Empty;
 
+    [Refers(RefKind.Atts)]
     public List<List<long>> atts { get; init; } = new();
 
+    [Refers(RefKind.LevelTasks)]
     public List<long> task { get; init; } = new();
 }

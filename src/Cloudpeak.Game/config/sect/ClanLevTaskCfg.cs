@@ -9,5 +9,6 @@ public sealed class ClanLevTaskCfg
 
     public List<long> cond { get; init; } = new();
 
+    [Refers(RefKind.Rewards)]
     public List<List<long>> award { get; init; } = new();
 }

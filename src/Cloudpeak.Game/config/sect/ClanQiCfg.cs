@@ -15,9 +15,12 @@ public sealed class ClanQiCfg
 
     public long partnerNumber { get; init; }
 
+    [Refers(RefKind.Rewards)]
     public List<List<long>> cond { get; init; } = new();
 
+    [Refers(RefKind.Rewards)]
     public List<List<long>> show_award { get; init; } = new();
 
+    [Refers(RefKind.DropGroups)]
     public List<long> drop { get; init; } = new();
 }

@@ -13,5 +13,6 @@ public sealed class ClanStoneCfg
 
     public long need_lev { get; init; }
 
+    [Refers(RefKind.Rewards)]
     public List<List<long>> item { get; init; } = new();
 }

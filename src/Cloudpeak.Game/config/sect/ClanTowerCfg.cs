@@ -11,5 +11,6 @@ public sealed class ClanTowerCfg
 
     public long need_lev { get; init; }
 
+    [Refers(RefKind.Rewards)]
     public List<List<long>> item { get; init; } = new();
 }

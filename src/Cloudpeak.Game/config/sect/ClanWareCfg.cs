@@ -13,5 +13,6 @@ public sealed class ClanWareCfg
 
     public long need_lev { get; init; }
 
+    [Refers(RefKind.MonsterGroup)]
     public long fightId { get; init; }
 }

@@ -11,7 +11,9 @@ public sealed class ParcticeCfg
 
     public long need_lev { get; init; }
 
+    [Refers(RefKind.Rewards)]
     public List<List<long>> items { get; init; } = new();
 
+    [Refers(RefKind.Atts)]
     public List<List<long>> atts { get; init; } = new();
 }

@@ -15,13 +15,17 @@ public sealed class pastTimeThingCfg
 
     public string desc { get; init; } = string.Empty;
 
+    [Refers(RefKind.MonsterGroup)]
     public long fightId { get; init; }
 
     public long fight { get; init; }
 
+    [Refers(RefKind.Rewards)]
     public List<List<long>> show_award { get; init; } = new();
 
+    [Refers(RefKind.Rewards)]
     public List<List<long>> award { get; init; } = new();
 
+    [Refers(RefKind.Chances)]
     public List<List<long>> random { get; init; } = new();
 }
