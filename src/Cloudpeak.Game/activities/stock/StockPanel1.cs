@@ -9,6 +9,9 @@ public sealed class StockPanel1 : Behaviour
 {
     public required ScrollListAdapter List { get; init; }
 
+    // Row names made once: a refresh runs on every update flag and should make no strings.
+    private static readonly string[] RowNames = Enumerable.Range(0, data_stockMarket.stockNumber).Select(i => "item" + i).ToArray();
+
     private StockQuote quote;
     private Action<Node, int>? fill;
 
@@ -32,7 +35,7 @@ public sealed class StockPanel1 : Behaviour
 
     private void Fill(Node element, int index)
     {
-        element.Name = "item" + index;
+        element.Name = RowNames[index];
         element.GetBehaviour<StockItem1>()!.SetData(index + 1, quote);
     }
 }
