@@ -20,6 +20,7 @@ public class DrawBenchmark
     private Dictionary<long, BoxCfg> prizes = null!;
     private BoxCfg[] plain = null!;
     private int week;
+    private List<IReadOnlyList<long>> award = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -28,6 +29,7 @@ public class DrawBenchmark
         prizes = data_box.Instance.getList(3, 20);
         plain = prizes.Values.ToArray();
         week = data_boxWeek.Instance.GetWeek();
+        award = MainUIBoxPanel.DrawTen(prizes, week);
     }
 
     [Benchmark(Baseline = true)]
@@ -69,7 +71,8 @@ public class DrawBenchmark
         long sum = 0;
         for (var n = 0; n < TenDraws; n++)
         {
-            sum += MainUIBoxPanel.DrawTen(prizes, week)[0][0];
+            MainUIBoxPanel.DrawTen(prizes, week, award);
+            sum += award[0][0];
         }
 
         return sum;

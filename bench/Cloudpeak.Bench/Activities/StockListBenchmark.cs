@@ -59,10 +59,19 @@ public class StockListBenchmark
         return rows.Length;
     }
 
+    /// <summary>The refresh of every update flag between two price changes.</summary>
     [Benchmark]
     public int Refresh()
     {
         panel.UpdateData();
+        return panel.RowCount;
+    }
+
+    /// <summary>The refresh at a price change: every row in view filled again.</summary>
+    [Benchmark]
+    public int RefillEveryRow()
+    {
+        panel.Refill();
         return panel.RowCount;
     }
 }
