@@ -112,6 +112,12 @@ public sealed class CarInfoView : BaseView
 
     public override void UpdateData()
     {
+        // Opening refreshes the view before it is told what to show.
+        if (goodId <= 0)
+        {
+            return;
+        }
+
         if (vo != null && vo.sitGood.GetValueOrDefault(PartnerEquip.CarSlot) is > 0 and var worn)
         {
             goodId = worn;

@@ -207,6 +207,12 @@ public sealed class PetInfoView : BaseView
 
     public override void UpdateData()
     {
+        // Opening refreshes the view before it is told what to show.
+        if (goodId <= 0)
+        {
+            return;
+        }
+
         if (vo != null && vo.sitGood.GetValueOrDefault(PartnerEquip.PetSlot) is > 0 and var worn && worn != goodId)
         {
             goodId = worn;

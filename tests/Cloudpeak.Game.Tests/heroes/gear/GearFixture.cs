@@ -19,7 +19,6 @@ public static class GearFixture
     public const long OldSword = 20013;
     public const long NewSword = 20023;
     public const long Pet2 = 30002;
-    public const long Ore = HeroFixture.Ore;
 
     public static FixtureTables Tables() => HeroFixture.Tables()
         .With(
