@@ -65,7 +65,7 @@ public sealed class DescTips : BaseView
     }
 
     // Bond bonuses are rates in 1/10000, shown as percentages worked out in single precision.
-    private static string Percent(List<long> addList, int index) =>
+    private static string Percent(IReadOnlyList<long> addList, int index) =>
         UITool.ShowValue(index < addList.Count ? addList[index] / 100f : 0f, true);
 
     [Preview("DescTips")]
