@@ -28,11 +28,11 @@ public class HeroRenderTests
         // Names and stars under the cards of the first row; the chosen hero tab at the foot.
         { "MainUIPartnerPanel", [40, 790, 710, 700], [170, 110, 290, 30] },
 
-        // The level cost line over the jade level-up button.
-        { "PartnerView", [200, 420, 550, 370], [260, 340, 490, 290] },
-
         // The six slot names under the cards; the equipment tab chosen.
-        { "PartnerViewEquip", [60, 300, 690, 40], [300, 530, 450, 480] },
+        { "PartnerView", [60, 300, 690, 40], [300, 530, 450, 480] },
+
+        // Name, stars and bonuses now and next over the information tab; the jade star-up button.
+        { "PartnerStarView", [40, 1000, 710, 760], [280, 380, 470, 325] },
 
         // The worn weapon's name and its level line.
         { "PartnerEquipView2", [60, 1050, 690, 940], [0, 0, 0, 0] },

@@ -52,6 +52,7 @@ internal static class HeroPreviews
         return hero;
     }
 
+    /// <summary>The main screen on its hero tab.</summary>
     [Preview("MainUIPartnerPanel")]
     internal static void Panel()
     {
@@ -59,11 +60,9 @@ internal static class HeroPreviews
         MainUIView.instance?.SelectTab(1);
     }
 
+    /// <summary>The hero screen on its equipment tab; the star view's preview shows the information tab beneath it.</summary>
     [Preview(PartnerView.ViewName)]
-    internal static void Hero() => PartnerView.Open(Fill(), 0);
-
-    [Preview("PartnerViewEquip")]
-    internal static void HeroEquipment() => PartnerView.Open(Fill(), 1);
+    internal static void Hero() => PartnerView.Open(Fill(), 1);
 
     [Preview(PartnerEquipView2.ViewName)]
     internal static void Part()
