@@ -219,6 +219,8 @@ public sealed partial class FightView : BaseView
 
     public void fetterList2Handler() => DescTips.ShowFetter();
 
+    public override void ShowSelf() => AdaptScreen();
+
     protected override void OnUpdate(float deltaTime)
     {
         foreach (var card in ItemArr1)
@@ -374,6 +376,11 @@ public sealed partial class FightView : BaseView
                 break;
             case FightEventKind.Seal:
                 card.SetSealed(true);
+                if (display)
+                {
+                    Fly(card, "封印", FightFly.SealColor, "UI/float_dodge", 36f);
+                }
+
                 break;
             case FightEventKind.Unseal:
                 card.SetSealed(false);

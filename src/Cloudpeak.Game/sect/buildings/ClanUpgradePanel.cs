@@ -10,7 +10,7 @@ namespace Cloudpeak.Game.Sect;
 
 /// <summary>
 /// The upgrade side of the mine and the herb field: this level and the next side by side, what
-/// the next costs, and the sect level it waits for.
+/// the next costs, and the sect level it waits for or the time the sect's yield will have paid for it.
 /// </summary>
 public sealed class ClanUpgradePanel : BaseItem
 {
@@ -104,14 +104,18 @@ public sealed class ClanUpgradePanel : BaseItem
 
         nextTxt.Content = LevelText(next);
         UITool.SetCostGoods(costList, next.item, true);
-        conditionTxt.Content = ClanBuilding.UpgradeCondition(kind);
+        // What the sect level still waits for, in red; or else, while only the yield is short, when it will be there.
+        var condition = ClanBuilding.UpgradeCondition(kind);
+        var ready = condition.Length == 0 ? UpgradeReadyAt.Line(kind) : string.Empty;
+        conditionTxt.Content = ready.Length > 0 ? ready : condition;
+        conditionTxt.Color = ready.Length > 0 ? ViewKit.Jade : ViewKit.Cinnabar;
         upBtn.SetActive(GameModel.Instance.clanLev >= next.need_lev);
         upRedPoint.SetActive(ClanBuilding.CanUpgrade(kind));
     }
 
     private static Text Card(Node row, string name, string caption)
     {
-        var card = row.AddChild(new Image(name) { SpriteName = "UI/panel_light", Type = ImageType.Sliced, RaycastTarget = false, SizeDelta = new Vector2(290f, 230f) });
+        var card = row.AddChild(new Image(name) { SpriteName = ViewKit.PanelSprite, Type = ImageType.Sliced, RaycastTarget = false, SizeDelta = new Vector2(290f, 230f) });
         ViewKit.Label(card, "caption", caption, ViewKit.SmallSize, new Vector2(0f, 80f), new Vector2(250f, 36f), color: ViewKit.Gold);
         var text = ViewKit.Label(card, name + "Txt", string.Empty, ViewKit.SmallSize, new Vector2(0f, -18f), new Vector2(260f, 140f), color: ViewKit.Paper);
         text.LineSpacing = 1.3f;
