@@ -118,6 +118,7 @@ public class ReferenceTests
         { "data_dailyTask", "award", Ref.Rewards },
         { "data_task", "content2_next", Ref.StoryNodeOrNone },
         { "data_task", "award", Ref.Rewards },
+        { "data_task", "fightId", Ref.MonsterGroupOrNone },
         { "data_box", "item", Ref.BoxCell },
         { "data_boxShow", "item", Ref.BoxPreview },
         { "data_boxWeek", "goods", Ref.GoodsList },
@@ -244,6 +245,8 @@ public class ReferenceTests
                 return Long(row, field) == 0 ? [] : Missing(index.DailyTasks, "daily task", Long(row, field));
             case Ref.StoryNodeOrNone:
                 return Long(row, field) == 0 ? [] : Missing(index.StoryNodes, "story node", Long(row, field));
+            case Ref.MonsterGroupOrNone:
+                return Long(row, field) < 1 ? [] : Missing(index.MonsterGroups, "monster group", Long(row, field));
             case Ref.LikeEvents:
                 return Missing(index.LikeEvents, "affection event", List1(row, field).ToArray());
             case Ref.Model:
