@@ -13,7 +13,7 @@ namespace Cloudpeak.Art;
 public sealed class ArtProvider : ISpriteSource, ISoundSource, IFigureSource
 {
     /// <summary>Raise whenever a generator changes what it draws: old cache files are then ignored.</summary>
-    public const int GeneratorVersion = 6;
+    public const int GeneratorVersion = 7;
 
     private readonly ConcurrentDictionary<string, Lazy<Sprite>> sprites = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, FigureRig> figures = new(StringComparer.Ordinal);
@@ -32,7 +32,7 @@ public sealed class ArtProvider : ISpriteSource, ISoundSource, IFigureSource
     {
         this.log = log ?? (_ => { });
         HeroLook Look(int model) => heroLooks != null && heroLooks.TryGetValue(model, out var look) ? look : HeroLook.Derived(model);
-        catalog = new SpriteCatalog(Look, lettering);
+        catalog = new SpriteCatalog(Look, lettering, GetSprite);
         figureCatalog = new FigureCatalog();
         // Portraits follow the hero table and plates the font and title names, so both are part of the cache's key.
         var signature = 17UL + (lettering?.Signature ?? 0UL);

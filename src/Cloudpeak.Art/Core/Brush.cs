@@ -281,7 +281,9 @@ internal static class Brush
     /// <summary>A soft ground shadow: ink soaked into the paper under a standing thing.</summary>
     public static void GroundShadow(SKCanvas c, float cx, float cy, float rx, float ry, float alpha = 0.45f)
     {
-        using var paint = Ink.Radial(new SKPoint(cx, cy), rx, Palette.WithAlpha(Palette.Ink, alpha), Palette.WithAlpha(Palette.Ink, alpha * 0.45f), Palette.Ink.WithAlpha(0));
+        // Dense ink under the feet thinning into a cooler wash, as a shadow laid on damp paper.
+        var wash = Palette.Mix(Palette.Ink, Palette.Mist, 0.35f);
+        using var paint = Ink.Radial(new SKPoint(cx, cy), rx, Palette.WithAlpha(Palette.Ink, alpha), Palette.WithAlpha(wash, alpha * 0.45f), wash.WithAlpha(0));
         c.Save();
         c.Scale(1f, ry / rx, cx, cy);
         c.DrawCircle(cx, cy, rx, paint);

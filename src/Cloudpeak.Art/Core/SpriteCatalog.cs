@@ -11,11 +11,14 @@ internal sealed class SpriteCatalog
 {
     private readonly Func<int, HeroLook> looks;
     private readonly ArtLettering? lettering;
+    private readonly Func<string, Sprite> sprites;
 
-    public SpriteCatalog(Func<int, HeroLook> looks, ArtLettering? lettering = null)
+    /// <param name="sprites">Where a generator finds other sprites it is made from (the die veil from a figure's parts).</param>
+    public SpriteCatalog(Func<int, HeroLook> looks, ArtLettering? lettering = null, Func<string, Sprite>? sprites = null)
     {
         this.looks = looks;
         this.lettering = lettering;
+        this.sprites = sprites ?? (name => Find(name)?.Invoke() ?? PlaceholderSpriteSource.Create(name));
     }
 
     public Func<Sprite>? Find(string name)
@@ -33,7 +36,7 @@ internal sealed class SpriteCatalog
             "GoodIcon" => GoodIcon(name, rest),
             "Pic" => Picture(name, rest),
             "Textures" => Textures(name, rest),
-            "Model" => FigureCatalog.TryPart(name, out var model, out var part) ? () => FigureParts.Draw(name, model, part, looks(model)) : null,
+            "Model" => FigureCatalog.TryPart(name, out var model, out var part) ? () => FigureParts.Draw(name, model, part, looks(model), sprites) : null,
             "Pet" => Pet(name, rest),
             "Magic" => GoodIcons.TryParse(rest, out _, out var magic) ? () => ArtifactPictures.Draw(name, magic) : null,
             "TaskBg" => TryNumber(rest, out var bg) && bg is >= 1 and <= 999 ? () => Landscapes.Story(name, bg) : null,

@@ -27,43 +27,64 @@ internal static class Beasts
         c.Scale(scale);
         switch (pet ? PetVariant(n) : Variant(n))
         {
-            case 0: Wolf(c, col, eye, ref r); break;
-            case 1: Ox(c, col, eye, ref r); break;
-            case 2: Serpent(c, col, eye, ref r); break;
-            case 3: Wraith(c, col, eye, ref r); break;
-            case 4: Raven(c, col, eye, ref r); break;
-            default: Skull(c, col, eye, ref r); break;
+            case 0: Wolf(c, col, eye, !pet, ref r); break;
+            case 1: Ox(c, col, eye, !pet, ref r); break;
+            case 2: Serpent(c, col, eye, !pet, ref r); break;
+            case 3: Wraith(c, col, eye, !pet, ref r); break;
+            case 4: Raven(c, col, eye, !pet, ref r); break;
+            default: Skull(c, col, eye, !pet, ref r); break;
         }
 
         c.Restore();
     }
 
-    private static void Eyes(SKCanvas c, float dx, float y, float size, SKColor eye, bool slit)
+    /// <summary>
+    /// Eyes that burn: a slanted almond, its inner corner dropped, under a heavy brow ridge that
+    /// bears down towards the nose. Spirit beasts that serve as pets get the same eyes without the scowl.
+    /// </summary>
+    private static void Eyes(SKCanvas c, float dx, float y, float size, SKColor eye, bool slit, bool menace = true)
     {
         for (var side = -1; side <= 1; side += 2)
         {
-            Ink.Glow(c, side * dx, y, size * 2.4f, eye, 0.7f);
-            using var ball = Ink.Fill(Palette.Lighter(eye, 0.4f));
-            c.DrawOval(side * dx, y, size, size * 0.65f, ball);
+            var x = side * dx;
+            Ink.Glow(c, x, y, size * 2.4f, eye, 0.75f);
+            using var almond = new SKPath();
+            var drop = menace ? size * 0.45f : 0f;
+            almond.MoveTo(x - (side * size), y + drop);
+            almond.QuadTo(x, y - (size * 0.8f), x + (side * size * 1.1f), y - (drop * 0.6f));
+            almond.QuadTo(x, y + (size * 0.75f), x - (side * size), y + drop);
+            almond.Close();
+            using (var ball = Ink.Radial(new SKPoint(x, y), size, Palette.Lighter(eye, 0.7f), Palette.Lighter(eye, 0.2f), eye))
+            {
+                c.DrawPath(almond, ball);
+            }
+
             using var pupil = Ink.Fill(Palette.Ink);
             if (slit)
             {
-                c.DrawOval(side * dx, y, size * 0.22f, size * 0.6f, pupil);
+                c.DrawOval(x, y, size * 0.16f, size * 0.6f, pupil);
             }
             else
             {
-                c.DrawCircle(side * dx, y, size * 0.35f, pupil);
+                c.DrawCircle(x, y, size * 0.3f, pupil);
+            }
+
+            Brush.Contour(c, almond, Palette.Ink, size * 0.22f, (ulong)(side + 5));
+            if (menace)
+            {
+                Brush.Line(c, new SKPoint(x + (side * size * 1.5f), y - (size * 1.5f)), new SKPoint(x - (side * size * 1.1f), y - (size * 0.35f)), size * 0.8f, Palette.WithAlpha(Palette.Ink, 0.9f), new Brush.Pressure(0.5f, 0.6f, 0.2f));
             }
         }
     }
 
-    private static void Wolf(SKCanvas c, SKColor col, SKColor eye, ref ArtRandom r)
+    private static void Wolf(SKCanvas c, SKColor col, SKColor eye, bool scowl, ref ArtRandom r)
     {
         var fur = Palette.Mix(col, new SKColor(0x70, 0x70, 0x78), 0.5f);
         for (var side = -1; side <= 1; side += 2)
         {
             using var ear = Ink.Polygon(new(side * 30, -60), new(side * 80, -110), new(side * 76, -30));
             Ink.Gem(c, ear, Palette.Darker(fur, 0.2f));
+            Brush.Contour(c, ear, Palette.WithAlpha(Palette.Ink, 0.85f), 3f, 7);
         }
 
         using (var head = new SKPath())
@@ -75,6 +96,7 @@ internal static class Beasts
             head.CubicTo(-40, 40, -84, 20, -84, -30);
             head.Close();
             Ink.Gem(c, head, fur);
+            Brush.Contour(c, head, Palette.WithAlpha(Palette.Ink, 0.85f), 3f, 7);
         }
 
         using (var muzzle = IconShapes.Oval(0, 52, 34, 40))
@@ -100,10 +122,10 @@ internal static class Beasts
             c.DrawLine(-60 + r.Range(0, 10), -40, -30, 0, scar);
         }
 
-        Eyes(c, 36, -12, 14, eye, true);
+        Eyes(c, 36, -12, 14, eye, true, scowl);
     }
 
-    private static void Ox(SKCanvas c, SKColor col, SKColor eye, ref ArtRandom r)
+    private static void Ox(SKCanvas c, SKColor col, SKColor eye, bool scowl, ref ArtRandom r)
     {
         var hide = Palette.Mix(col, Palette.CinnabarDark, 0.45f);
         using (var horns = Ink.Stroke(Palette.Paper, 18))
@@ -120,6 +142,7 @@ internal static class Beasts
             head.CubicTo(-60, 100, -90, 20, -80, -50);
             head.Close();
             Ink.Gem(c, head, hide);
+            Brush.Contour(c, head, Palette.WithAlpha(Palette.Ink, 0.85f), 3f, 7);
         }
 
         using (var snout = IconShapes.Oval(0, 62, 42, 30))
@@ -144,11 +167,11 @@ internal static class Beasts
             c.DrawLine(60, -40, 14, -20, brow);
         }
 
-        Eyes(c, 36, -8, 13, eye, false);
+        Eyes(c, 36, -8, 13, eye, false, scowl);
         _ = r;
     }
 
-    private static void Serpent(SKCanvas c, SKColor col, SKColor eye, ref ArtRandom r)
+    private static void Serpent(SKCanvas c, SKColor col, SKColor eye, bool scowl, ref ArtRandom r)
     {
         var scales = Palette.Mix(col, Palette.JadeDark, 0.4f);
         using (var hood = new SKPath())
@@ -159,6 +182,7 @@ internal static class Beasts
             hood.CubicTo(-110, 60, -110, -90, 0, -100);
             hood.Close();
             Ink.Gem(c, hood, Palette.Darker(scales, 0.3f));
+            Brush.Contour(c, hood, Palette.WithAlpha(Palette.Ink, 0.85f), 3f, 7);
         }
 
         using (var head = new SKPath())
@@ -169,6 +193,7 @@ internal static class Beasts
             head.CubicTo(-64, 10, -60, -80, 0, -80);
             head.Close();
             Ink.Gem(c, head, scales);
+            Brush.Contour(c, head, Palette.WithAlpha(Palette.Ink, 0.85f), 3f, 7);
         }
 
         using (var pattern = Ink.Stroke(Palette.WithAlpha(Palette.Lighter(scales, 0.5f), 0.5f), 2))
@@ -186,11 +211,11 @@ internal static class Beasts
             c.DrawLine(0, 104, 8, 116, tongue);
         }
 
-        Eyes(c, 26, -10, 12, eye, true);
+        Eyes(c, 26, -10, 12, eye, true, scowl);
         _ = r;
     }
 
-    private static void Raven(SKCanvas c, SKColor col, SKColor eye, ref ArtRandom r)
+    private static void Raven(SKCanvas c, SKColor col, SKColor eye, bool scowl, ref ArtRandom r)
     {
         var plume = Palette.Mix(col, new SKColor(0x20, 0x22, 0x30), 0.6f);
         // A crest of feathers fanning up behind the head.
@@ -203,6 +228,7 @@ internal static class Beasts
         using (var head = IconShapes.Oval(0, -6, 70, 74))
         {
             Ink.Gem(c, head, plume);
+            Brush.Contour(c, head, Palette.WithAlpha(Palette.Ink, 0.85f), 3f, 7);
         }
 
         using (var beak = new SKPath())
@@ -213,6 +239,7 @@ internal static class Beasts
             beak.QuadTo(-8, 70, -26, 20);
             beak.Close();
             Ink.Gem(c, beak, new SKColor(0xE0, 0xB0, 0x40));
+            Brush.Contour(c, beak, Palette.WithAlpha(Palette.Ink, 0.85f), 3f, 7);
         }
 
         using (var mark = Ink.Stroke(Palette.Lighter(col, 0.5f), 3))
@@ -221,11 +248,11 @@ internal static class Beasts
             c.DrawArc(new SKRect(10, -50, 56, 0), 220, 120, false, mark);
         }
 
-        Eyes(c, 30, -14, 13, eye, false);
+        Eyes(c, 30, -14, 13, eye, false, scowl);
         _ = r;
     }
 
-    private static void Skull(SKCanvas c, SKColor col, SKColor eye, ref ArtRandom r)
+    private static void Skull(SKCanvas c, SKColor col, SKColor eye, bool scowl, ref ArtRandom r)
     {
         var bone = Palette.Mix(Palette.Paper, col, 0.15f);
         Ink.Glow(c, 0, -60, 90, Palette.Mix(col, Palette.CinnabarLight, 0.5f), 0.6f);
@@ -244,6 +271,7 @@ internal static class Beasts
             skull.CubicTo(-40, 50, -66, 40, -70, 0);
             skull.Close();
             Ink.Gem(c, skull, bone);
+            Brush.Contour(c, skull, Palette.WithAlpha(Palette.Ink, 0.85f), 3f, 7);
         }
 
         using (var sockets = Ink.Fill(new SKColor(0x14, 0x08, 0x10)))
@@ -263,11 +291,11 @@ internal static class Beasts
             }
         }
 
-        Eyes(c, 28, -6, 8, eye, false);
+        Eyes(c, 28, -6, 8, eye, false, scowl);
         _ = r;
     }
 
-    private static void Wraith(SKCanvas c, SKColor col, SKColor eye, ref ArtRandom r)
+    private static void Wraith(SKCanvas c, SKColor col, SKColor eye, bool scowl, ref ArtRandom r)
     {
         var mist = Palette.Mix(col, Palette.Mist, 0.35f);
         using (var body = new SKPath())
@@ -290,14 +318,22 @@ internal static class Beasts
         {
             c.DrawOval(-30, -20, 20, 26, hollow);
             c.DrawOval(30, -20, 20, 26, hollow);
+            // A howling mouth, torn open, with broken teeth.
             using var mouth = new SKPath();
-            mouth.MoveTo(-26, 40);
-            mouth.QuadTo(0, 80, 26, 40);
-            mouth.QuadTo(0, 56, -26, 40);
+            mouth.MoveTo(-20, 34);
+            mouth.CubicTo(-24, 70, 24, 70, 20, 34);
+            mouth.QuadTo(0, 26, -20, 34);
+            mouth.Close();
             c.DrawPath(mouth, hollow);
+            using var teeth = Ink.Fill(Palette.WithAlpha(Palette.Paper, 0.85f));
+            for (var i = -1; i <= 1; i++)
+            {
+                using var tooth = Ink.Polygon(new(i * 10 - 4, 32), new(i * 10 + 4, 32), new(i * 10, 44));
+                c.DrawPath(tooth, teeth);
+            }
         }
 
-        Eyes(c, 30, -18, 9, eye, false);
+        Eyes(c, 30, -18, 9, eye, false, scowl);
         using var chain = Ink.Stroke(Palette.GoldDark, 3);
         for (var i = 0; i < 4; i++)
         {

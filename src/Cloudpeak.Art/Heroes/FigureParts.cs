@@ -1,432 +1,425 @@
+using Cloudpeak.Engine.Figures;
 using Cloudpeak.Engine.Resources;
 using SkiaSharp;
 
 namespace Cloudpeak.Art;
 
 /// <summary>
-/// The sprites of a rigged figure, "Model/&lt;NNN&gt;/&lt;part&gt;": head, hair, torso, skirt,
-/// arm, forearm, leg, weapon and aura, drawn in the hero's own colours (or the monster's). Their
-/// sizes and pivots are fixed by <see cref="FigureRigs"/>.
+/// The sprites of a rigged figure, "Model/&lt;NNN&gt;/&lt;part&gt;": shadow, aura, hair, head,
+/// torso, robe skirt, sash, arm, forearm, leg, weapon, and the ink veil of the die clip, drawn with
+/// the brush kit in the hero's own colours (monsters: <see cref="MonsterParts"/>). Their sizes and
+/// pivots are fixed here and used by <see cref="FigureRigs"/>.
 /// </summary>
 internal static class FigureParts
 {
     /// <summary>Pixels per design unit of a part sprite.</summary>
     public const int Detail = 2;
 
-    public static readonly string[] Names = ["aura", "hairBack", "head", "torso", "skirt", "arm", "forearm", "leg", "weapon"];
+    public static readonly string[] Names = ["shadow", "aura", "hairBack", "head", "torso", "skirt", "sash", "arm", "forearm", "leg", "weapon", "veil"];
+
+    /// <summary>How much of the full-size face a figure's head is drawn at: some six heads to the figure.</summary>
+    private const float HeadScale = 60f / 128f;
 
     public static (int Width, int Height) SizeOf(string part, bool monster) => (monster, part) switch
     {
-        (true, "head") => (160, 164),
-        (true, "hairBack") => (200, 200),
-        (true, "torso") => (130, 110),
-        (true, "arm") => (42, 58),
-        (true, "forearm") => (40, 62),
-        (true, "leg") => (42, 70),
-        (true, "weapon") => (40, 170),
-        _ => SizeOf(part),
-    };
-
-    private static (int Width, int Height) SizeOf(string part) => part switch
-    {
-        "aura" => (260, 300),
-        "hairBack" => (140, 200),
-        "head" => (128, 150),
-        "torso" => (96, 104),
-        "skirt" => (120, 104),
-        "arm" => (30, 56),
-        "forearm" => (28, 60),
-        "leg" => (32, 70),
-        "weapon" => (40, 170),
+        (_, "veil") => (300, 370),
+        (true, "shadow") => (240, 50),
+        (true, "aura") => (260, 300),
+        (true, "hairBack") => (150, 150),
+        (true, "head") => (120, 124),
+        (true, "torso") => (120, 100),
+        (true, "skirt") => (100, 64),
+        (true, "sash") => (22, 74),
+        (true, "arm") => (34, 74),
+        (true, "forearm") => (40, 86),
+        (true, "leg") => (44, 122),
+        (true, "weapon") => (40, 150),
+        (false, "shadow") => (200, 44),
+        (false, "aura") => (240, 300),
+        (false, "hairBack") => (66, 94),
+        (false, "head") => (60, 70),
+        (false, "torso") => (72, 104),
+        (false, "skirt") => (100, 144),
+        (false, "sash") => (18, 80),
+        (false, "arm") => (26, 66),
+        (false, "forearm") => (36, 70),
+        (false, "leg") => (26, 152),
+        (false, "weapon") => (34, 150),
         _ => (0, 0),
     };
 
-    public static Sprite Draw(string name, int model, string part, HeroLook look)
+    /// <summary>Where each part hangs from its bone, as a share of its width and of its height from the top.</summary>
+    public static (float X, float Y) PivotOf(string part, bool monster) => part switch
     {
+        "veil" => (0.5f, 350f / 370f),
+        "shadow" or "aura" => (0.5f, 0.5f),
+        "hairBack" => monster ? (0.5f, 0.5f) : (0.497f, 0.349f),
+        "head" => monster ? (0.5f, 0.51f) : (0.5f, 0.536f),
+        "torso" => (0.5f, 0.96f),
+        "skirt" => (0.5f, monster ? 0.04f : 0.02f),
+        "sash" => (0.5f, 0.02f),
+        "arm" => (0.5f, 0.06f),
+        "forearm" => (0.5f, 0.05f),
+        "leg" => (0.5f, 0f),
+        "weapon" => (0.5f, monster ? 0.78f : 0.8f),
+        _ => (0.5f, 0.5f),
+    };
+
+    /// <param name="sprites">Where the veil finds the figure's other parts, already drawn.</param>
+    public static Sprite Draw(string name, int model, string part, HeroLook look, Func<string, Sprite> sprites)
+    {
+        var monster = Portraits.IsMonster(model);
+        var (w, h) = SizeOf(part, monster);
+        if (part == "veil")
+        {
+            return Render.Sprite(name, w, h, c => Veil(c, model, monster, sprites));
+        }
+
         // Drawn at twice their size in units: figures are shown large on the hero and reward
         // screens, and the extra pixels keep their edges crisp there.
-        var (w, h) = SizeOf(part, Portraits.IsMonster(model));
-        return Portraits.IsMonster(model)
-            ? Render.Sprite(name, w * Detail, h * Detail, c =>
+        return Render.Sprite(name, w * Detail, h * Detail, c =>
+        {
+            c.Scale(Detail);
+            if (monster)
             {
-                c.Scale(Detail);
-                Monster(c, model, part, w, h, look);
-            })
-            : Render.Sprite(name, w * Detail, h * Detail, c =>
+                MonsterParts.Paint(c, model, part, w, h, look);
+            }
+            else
             {
-                c.Scale(Detail);
                 Hero(c, new HeroStyle(model, look), part, w, h);
-            });
+            }
+        });
     }
 
     private static void Hero(SKCanvas c, HeroStyle s, string part, int w, int h)
     {
+        var seed = (ulong)(s.Model * 31) + (ulong)part.Length;
         switch (part)
         {
+            case "shadow":
+                Brush.GroundShadow(c, w / 2f, h / 2f, w * 0.42f, h * 0.34f, 0.55f);
+                break;
             case "aura":
-                Ink.Glow(c, w / 2f, h / 2f, w * 0.48f, s.Element, 0.45f);
-                using (var ring = Ink.Stroke(Palette.WithAlpha(Palette.Lighter(s.Element, 0.4f), 0.35f), 3))
-                {
-                    c.DrawOval(w / 2f, h * 0.93f, w * 0.4f, 14, ring);
-                }
-
+                Ink.Glow(c, w / 2f, h * 0.46f, w * 0.48f, s.Element, 0.4f);
+                Ink.Glow(c, w / 2f, h * 0.3f, w * 0.3f, Palette.Lighter(s.Element, 0.3f), 0.25f);
                 break;
             case "hairBack":
+                c.Scale(HeadScale);
                 c.Translate(70, 70);
                 Faces.HairBack(c, s);
                 break;
             case "head":
+                c.Scale(HeadScale);
                 c.Translate(64, 80);
                 Faces.Head(c, s);
                 break;
             case "torso":
-                Torso(c, s, w, h);
+                Torso(c, s, w, h, seed);
                 break;
             case "skirt":
-                Skirt(c, s, w, h);
+                Skirt(c, s, w, h, seed);
+                break;
+            case "sash":
+                Brush.Stroke(c, [new(w / 2f, 2), new(w / 2f + 3, h * 0.45f), new(w / 2f - 2, h - 4)], 9f, s.Trim, new Brush.Pressure(1f, 0.3f, 0.35f), 0.3f, seed);
+                Brush.Line(c, new SKPoint(w / 2f, 4), new SKPoint(w / 2f + 1, h * 0.6f), 2f, Palette.WithAlpha(Palette.Lighter(s.Trim, 0.5f), 0.7f), Brush.Pressure.Leaf);
+                IconShapes.Orb(c, w / 2f, 6, 4, Palette.Jade);
                 break;
             case "arm":
-                Sleeve(c, s, w, h, false);
+                Sleeve(c, s, w, h, false, seed);
                 break;
             case "forearm":
-                Sleeve(c, s, w, h, true);
+                Sleeve(c, s, w, h, true, seed);
                 break;
             case "leg":
-                using (var trouser = Ink.Linear(new SKPoint(0, 0), new SKPoint(w, 0), Palette.Darker(s.Inner, 0.35f), Palette.Darker(s.Inner, 0.15f)))
-                {
-                    c.DrawRoundRect(6, 0, w - 12, h - 14, 6, 6, trouser);
-                }
-
-                using (var boot = Ink.Fill(Palette.Darker(s.Robe, 0.5f)))
-                {
-                    c.DrawRoundRect(3, h - 22, w - 6, 20, 6, 6, boot);
-                }
-
-                using (var trim = Ink.Stroke(s.Trim, 2))
-                {
-                    c.DrawLine(5, h - 20, w - 5, h - 20, trim);
-                }
-
+                Leg(c, s, w, h, seed);
                 break;
             case "weapon":
-                HeroWeapon(c, s, w, h);
+                HeroWeapon(c, s, w, h, seed);
                 break;
         }
     }
 
-    private static void Torso(SKCanvas c, HeroStyle s, int w, int h)
+    private static void Torso(SKCanvas c, HeroStyle s, int w, int h, ulong seed)
     {
         var broad = s.Look.School is 1 or 2 && !s.Feminine;
-        var top = broad ? 8 : 16;
+        var shoulder = broad ? 2f : 6f;
         using var body = new SKPath();
-        body.MoveTo(top, 14);
-        body.QuadTo(w / 2f, 2, w - top, 14);
-        body.LineTo(w - 14, h - 4);
-        body.LineTo(14, h - 4);
+        body.MoveTo(w / 2f - 9, 6);
+        body.CubicTo(shoulder + 6, 8, shoulder, 14, shoulder, 24);
+        body.CubicTo(shoulder + 4, 50, 12, 70, 13, h - 2);
+        body.LineTo(w - 13, h - 2);
+        body.CubicTo(w - 12, 70, w - shoulder - 4, 50, w - shoulder, 24);
+        body.CubicTo(w - shoulder, 14, w - shoulder - 6, 8, w / 2f + 9, 6);
         body.Close();
-        using (var fill = Ink.Linear(new SKPoint(0, 0), new SKPoint(0, h), Palette.Lighter(s.Robe, 0.15f), Palette.Darker(s.Robe, 0.3f)))
+        Brush.Wash(c, body, Palette.Lighter(s.Robe, 0.2f), Palette.Darker(s.Robe, 0.3f), 3, seed, 0.5f);
+        using (var neck = Ink.Fill(Palette.Darker(s.SkinColor, 0.1f)))
         {
-            c.DrawPath(body, fill);
+            c.DrawRect(w / 2f - 6, 0, 12, 12, neck);
         }
 
-        using (var inner = Ink.Fill(s.Inner))
+        // The crossed collar of a hanfu robe: inner robe in the V, trim laid with the brush.
+        using (var inner = Ink.Polygon(new(w / 2f - 12, 6), new(w / 2f + 2, 44), new(w / 2f + 12, 6)))
+        using (var paint = Ink.Fill(s.Inner))
         {
-            using var v = Ink.Polygon(new(w / 2f - 18, 8), new(w / 2f, 50), new(w / 2f + 18, 8));
-            c.DrawPath(v, inner);
+            c.DrawPath(inner, paint);
         }
 
-        using (var neck = Ink.Fill(Palette.Darker(s.SkinColor, 0.08f)))
+        Brush.Line(c, new SKPoint(w / 2f - 13, 6), new SKPoint(w / 2f + 8, 50), 4.5f, s.Trim, Brush.Pressure.Even);
+        Brush.Line(c, new SKPoint(w / 2f + 13, 6), new SKPoint(w / 2f - 2, 32), 4.5f, s.Trim, Brush.Pressure.Even);
+        // Folds of cloth at the chest and the sash at the waist.
+        var fold = Palette.WithAlpha(Palette.Darker(s.Robe, 0.5f), 0.55f);
+        Brush.Stroke(c, [new(16, 30), new(20, 52), new(18, 72)], 2f, fold, Brush.Pressure.Leaf);
+        Brush.Stroke(c, [new(w - 16, 30), new(w - 20, 52), new(w - 18, 72)], 2f, fold, Brush.Pressure.Leaf);
+        using (var belt = new SKPath())
         {
-            c.DrawRect(w / 2f - 9, 0, 18, 12, neck);
+            belt.AddRoundRect(new SKRect(12, h - 20, w - 12, h - 8), 3, 3);
+            Brush.Wash(c, belt, Palette.Lighter(s.Trim, 0.1f), Palette.Darker(s.Trim, 0.3f), 1, seed + 1, 0f);
         }
 
-        using (var trim = Ink.Stroke(s.Trim, 4))
-        {
-            c.DrawLine(w / 2f - 20, 8, w / 2f + 8, 62, trim);
-            c.DrawLine(w / 2f + 20, 8, w / 2f - 8, 62, trim);
-        }
-
-        using (var belt = Ink.Fill(Palette.Darker(s.Trim, 0.2f)))
-        {
-            c.DrawRect(12, h - 22, w - 24, 12, belt);
-        }
-
-        IconShapes.Orb(c, w / 2f, h - 16, 6, Palette.Jade);
-        if (s.Look.School is 1 or 2)
+        IconShapes.Orb(c, w / 2f, h - 14, 4.5f, Palette.Jade);
+        if (broad)
         {
             for (var side = 0; side < 2; side++)
             {
-                using var plate = IconShapes.Oval(side == 0 ? 12 : w - 12, 20, 14, 11);
+                using var plate = IconShapes.Oval(side == 0 ? 10 : w - 10, 22, 11, 9);
                 Ink.Gem(c, plate, Palette.Mix(Palette.GoldDark, s.Element, 0.3f));
+                Brush.Contour(c, plate, Palette.WithAlpha(Palette.Ink, 0.7f), 1.2f, seed + (ulong)side);
             }
         }
+
+        Brush.Contour(c, body, Palette.WithAlpha(Palette.Darker(s.Robe, 0.7f), 0.9f), 1.8f, seed);
     }
 
-    private static void Skirt(SKCanvas c, HeroStyle s, int w, int h)
+    private static void Skirt(SKCanvas c, HeroStyle s, int w, int h, ulong seed)
     {
+        // The robe falls from the belt and flares to a hem that moves like cloth.
         using var skirt = new SKPath();
-        skirt.MoveTo(22, 4);
-        skirt.LineTo(w - 22, 4);
-        skirt.QuadTo(w - 4, h * 0.6f, w - 2, h - 6);
-        skirt.QuadTo(w / 2f, h + 2, 2, h - 6);
-        skirt.QuadTo(4, h * 0.6f, 22, 4);
+        skirt.MoveTo(28, 2);
+        skirt.LineTo(w - 28, 2);
+        skirt.CubicTo(w - 20, h * 0.4f, w - 6, h * 0.7f, w - 3, h - 10);
+        skirt.QuadTo(w * 0.75f, h - 2, w / 2f, h - 6);
+        skirt.QuadTo(w * 0.25f, h - 2, 3, h - 10);
+        skirt.CubicTo(6, h * 0.7f, 20, h * 0.4f, 28, 2);
         skirt.Close();
-        using (var fill = Ink.Linear(new SKPoint(0, 0), new SKPoint(0, h), Palette.Darker(s.Robe, 0.1f), Palette.Darker(s.Robe, 0.45f)))
+        Brush.Wash(c, skirt, Palette.Darker(s.Robe, 0.05f), Palette.Darker(s.Robe, 0.45f), 3, seed, 0.5f);
+        using (var front = Ink.Polygon(new(w / 2f - 8, 4), new(w / 2f + 8, 4), new(w / 2f + 14, h - 8), new(w / 2f - 14, h - 8)))
         {
-            c.DrawPath(skirt, fill);
+            Brush.Wash(c, front, s.Inner, Palette.Darker(s.Inner, 0.2f), 2, seed + 1, 0f);
         }
 
-        using (var split = Ink.Fill(s.Inner))
+        Brush.Line(c, new SKPoint(w / 2f - 8, 4), new SKPoint(w / 2f - 14, h - 8), 3f, s.Trim, Brush.Pressure.Even);
+        Brush.Line(c, new SKPoint(w / 2f + 8, 4), new SKPoint(w / 2f + 14, h - 8), 3f, s.Trim, Brush.Pressure.Even);
+        var fold = Palette.WithAlpha(Palette.Darker(s.Robe, 0.55f), 0.5f);
+        foreach (var x in new[] { 20f, 32f, w - 32f, w - 20f })
         {
-            using var front = Ink.Polygon(new(w / 2f - 10, 6), new(w / 2f + 10, 6), new(w / 2f + 16, h - 4), new(w / 2f - 16, h - 4));
-            c.DrawPath(front, split);
+            Brush.Stroke(c, [new(x + ((x - (w / 2f)) * 0.05f), 20), new(x + ((x - (w / 2f)) * 0.25f), h * 0.6f), new(x + ((x - (w / 2f)) * 0.4f), h - 14)], 2.2f, fold, Brush.Pressure.Leaf);
         }
 
-        using var trim = Ink.Stroke(s.Trim, 3);
-        c.DrawLine(w / 2f - 10, 6, w / 2f - 16, h - 4, trim);
-        c.DrawLine(w / 2f + 10, 6, w / 2f + 16, h - 4, trim);
-        using var hem = Ink.Stroke(Palette.Gold, 2);
-        c.DrawArc(new SKRect(2, h - 24, w - 2, h + 2), 20, 140, false, hem);
+        using var hem = Ink.Stroke(Palette.WithAlpha(Palette.Gold, 0.9f), 2);
+        c.DrawArc(new SKRect(3, h - 26, w - 3, h - 2), 25, 130, false, hem);
+        Brush.Contour(c, skirt, Palette.WithAlpha(Palette.Darker(s.Robe, 0.7f), 0.9f), 1.8f, seed);
     }
 
-    private static void Sleeve(SKCanvas c, HeroStyle s, int w, int h, bool withHand)
+    private static void Sleeve(SKCanvas c, HeroStyle s, int w, int h, bool lower, ulong seed)
     {
-        using (var sleeve = Ink.Linear(new SKPoint(0, 0), new SKPoint(w, 0), Palette.Darker(s.Robe, 0.25f), Palette.Lighter(s.Robe, 0.1f), Palette.Darker(s.Robe, 0.3f)))
+        using var sleeve = new SKPath();
+        if (lower)
         {
-            c.DrawRoundRect(2, 0, w - 4, withHand ? h - 16 : h, 8, 8, sleeve);
+            // The wide hanging sleeve of a cultivator's robe, the hand just showing from it.
+            sleeve.MoveTo(8, 0);
+            sleeve.LineTo(w - 8, 0);
+            sleeve.CubicTo(w - 4, 24, w, 40, w - 1, h - 20);
+            sleeve.QuadTo(w / 2f, h - 12, 1, h - 20);
+            sleeve.CubicTo(0, 40, 4, 24, 8, 0);
+            sleeve.Close();
+        }
+        else
+        {
+            sleeve.MoveTo(3, 2);
+            sleeve.QuadTo(w / 2f, -2, w - 3, 2);
+            sleeve.LineTo(w - 4, h);
+            sleeve.LineTo(4, h);
+            sleeve.Close();
         }
 
-        using (var cuff = Ink.Fill(s.Trim))
+        if (lower)
         {
-            c.DrawRect(2, (withHand ? h - 22 : h - 6), w - 4, 5, cuff);
-        }
-
-        if (withHand)
-        {
-            using var hand = IconShapes.Oval(w / 2f, h - 9, 8, 9);
-            using var skin = Ink.Fill(s.SkinColor);
+            using var hand = IconShapes.Oval(w / 2f, h - 9, 6, 7.5f);
+            using var skin = Ink.Radial(new SKPoint(w / 2f - 2, h - 11), 9, Palette.Lighter(s.SkinColor, 0.15f), s.SkinColor, Palette.Darker(s.SkinColor, 0.2f));
             c.DrawPath(hand, skin);
+            Brush.Contour(c, hand, Palette.WithAlpha(Palette.Darker(s.SkinColor, 0.5f), 0.8f), 1f, seed + 3);
         }
+
+        Brush.Wash(c, sleeve, Palette.Lighter(s.Robe, 0.12f), Palette.Darker(s.Robe, 0.35f), 2, seed, 0.4f);
+        var fold = Palette.WithAlpha(Palette.Darker(s.Robe, 0.55f), 0.55f);
+        Brush.Stroke(c, [new(w * 0.35f, 6), new(w * 0.3f, h * 0.5f), new(w * 0.25f, h - (lower ? 26 : 6))], 1.8f, fold, Brush.Pressure.Leaf);
+        if (lower)
+        {
+            Brush.Line(c, new SKPoint(2, h - 21), new SKPoint(w - 2, h - 21), 3.5f, s.Trim, Brush.Pressure.Even);
+        }
+
+        Brush.Contour(c, sleeve, Palette.WithAlpha(Palette.Darker(s.Robe, 0.7f), 0.9f), 1.5f, seed);
     }
 
-    private static void HeroWeapon(SKCanvas c, HeroStyle s, int w, int h)
+    private static void Leg(SKCanvas c, HeroStyle s, int w, int h, ulong seed)
+    {
+        using var trouser = new SKPath();
+        trouser.AddRoundRect(new SKRect(5, 0, w - 5, h - 20), 5, 5);
+        Brush.Wash(c, trouser, Palette.Darker(s.Inner, 0.3f), Palette.Darker(s.Inner, 0.5f), 1, seed, 0f);
+        using var boot = new SKPath();
+        boot.MoveTo(4, h - 30);
+        boot.LineTo(w - 4, h - 30);
+        boot.LineTo(w - 3, h - 6);
+        boot.QuadTo(w / 2f, h + 1, 2, h - 4);
+        boot.Close();
+        Brush.Wash(c, boot, Palette.Darker(s.Robe, 0.45f), Palette.Darker(s.Robe, 0.7f), 1, seed + 1, 0f);
+        Brush.Line(c, new SKPoint(4, h - 29), new SKPoint(w - 4, h - 29), 2.5f, s.Trim, Brush.Pressure.Even);
+        Brush.Contour(c, boot, Palette.WithAlpha(Palette.Ink, 0.85f), 1.4f, seed);
+    }
+
+    private static void HeroWeapon(SKCanvas c, HeroStyle s, int w, int h, ulong seed)
     {
         var cx = w / 2f;
+        var grip = h * 0.8f;
         switch (s.Look.School)
         {
             case 3:
-                using (var blade = Ink.Linear(new SKPoint(cx - 4, 0), new SKPoint(cx + 4, 0), Palette.Lighter(Palette.Mist, 0.6f), Palette.Mist))
+                // A jian: the hand holds the grip at the pivot, the blade runs away from it.
+                using (var b = Ink.Polygon(new(cx - 3.5f, 16), new(cx, 4), new(cx + 3.5f, 16), new(cx + 3.5f, grip - 12), new(cx - 3.5f, grip - 12)))
                 {
-                    using var b = Ink.Polygon(new(cx - 4, 14), new(cx, 0), new(cx + 4, 14), new(cx + 4, h * 0.7f), new(cx - 4, h * 0.7f));
+                    using var blade = Ink.Linear(new SKPoint(cx - 4, 0), new SKPoint(cx + 4, 0), Palette.Lighter(Palette.Mist, 0.6f), Palette.Mist, Palette.Darker(Palette.Mist, 0.3f));
                     c.DrawPath(b, blade);
+                    Brush.Contour(c, b, Palette.WithAlpha(Palette.Ink, 0.6f), 0.8f, seed);
                 }
 
-                using (var guard = Ink.Fill(Palette.Gold))
+                Brush.Line(c, new SKPoint(cx, 12), new SKPoint(cx, grip - 14), 0.8f, Palette.WithAlpha(SKColors.White, 0.8f), Brush.Pressure.Taper);
+                using (var guard = new SKPath())
                 {
-                    c.DrawRoundRect(cx - 14, h * 0.7f, 28, 7, 3, 3, guard);
+                    guard.AddRoundRect(new SKRect(cx - 12, grip - 13, cx + 12, grip - 7), 3, 3);
+                    Brush.GoldLeaf(c, guard, 0.6f);
                 }
 
-                using (var grip = Ink.Fill(s.Trim))
-                {
-                    c.DrawRect(cx - 3.5f, (h * 0.7f) + 7, 7, 30, grip);
-                }
-
-                using (var tassel = Ink.Stroke(Palette.Cinnabar, 2.5f))
-                {
-                    c.DrawLine(cx, (h * 0.7f) + 37, cx - 6, h - 4, tassel);
-                }
-
+                Brush.Line(c, new SKPoint(cx, grip - 7), new SKPoint(cx, grip + 14), 6f, s.Trim, Brush.Pressure.Even);
+                IconShapes.Orb(c, cx, grip + 16, 3, Palette.Gold);
+                Brush.Stroke(c, [new(cx, grip + 18), new(cx - 4, grip + 24), new(cx - 2, h - 2)], 4f, Palette.Cinnabar, new Brush.Pressure(0.6f, 0.3f, 0.2f));
                 break;
             case 2:
-                using (var staff = Ink.Stroke(new SKColor(0x6E, 0x46, 0x28), 8))
+                // A long staff held at its middle.
+                Brush.Line(c, new SKPoint(cx, 4), new SKPoint(cx, h - 4), 7f, new SKColor(0x6E, 0x46, 0x28), Brush.Pressure.Even);
+                Brush.Line(c, new SKPoint(cx - 2, 8), new SKPoint(cx - 2, h - 8), 1.5f, Palette.WithAlpha(Palette.Lighter(new SKColor(0x6E, 0x46, 0x28), 0.4f), 0.8f), Brush.Pressure.Leaf);
+                foreach (var y in new[] { 4f, h - 16f })
                 {
-                    c.DrawLine(cx, 6, cx, h - 4, staff);
-                }
-
-                using (var caps = Ink.Fill(Palette.Gold))
-                {
-                    c.DrawRoundRect(cx - 6, 2, 12, 14, 3, 3, caps);
-                    c.DrawRoundRect(cx - 6, h - 16, 12, 14, 3, 3, caps);
+                    using var cap = new SKPath();
+                    cap.AddRoundRect(new SKRect(cx - 5, y, cx + 5, y + 12), 3, 3);
+                    Brush.GoldLeaf(c, cap, 0.6f);
                 }
 
                 break;
             case 4:
-                Ink.Glow(c, cx, h * 0.35f, 24, Palette.JadeLight, 0.6f);
-                using (var flute = Ink.Fill(Palette.Jade))
+                // A jade flute, glowing with the tune.
+                Ink.Glow(c, cx, grip - 30, 20, Palette.JadeLight, 0.6f);
+                using (var flute = new SKPath())
                 {
-                    c.DrawRoundRect(cx - 5, h * 0.1f, 10, h * 0.55f, 5, 5, flute);
+                    flute.AddRoundRect(new SKRect(cx - 4.5f, grip - 70, cx + 4.5f, grip + 8), 4, 4);
+                    IconShapes.Painted(c, flute, Palette.Jade, seed, 1.2f, 0.4f);
                 }
 
                 using (var holes = Ink.Fill(Palette.JadeDark))
                 {
                     for (var i = 0; i < 5; i++)
                     {
-                        c.DrawCircle(cx, (h * 0.16f) + (i * 14), 2, holes);
+                        c.DrawCircle(cx, grip - 62 + (i * 11), 1.6f, holes);
                     }
                 }
 
                 break;
             case 5:
-                Ink.Glow(c, cx, h * 0.4f, 26, Palette.GoldLight, 0.6f);
-                using (var paper = Ink.Fill(new SKColor(0xF2, 0xD4, 0x5C)))
+                // A talisman held up between the fingers, its brush strokes alight.
+                Ink.Glow(c, cx, grip - 30, 22, Palette.GoldLight, 0.6f);
+                using (var paper = new SKPath())
                 {
-                    c.DrawRect(cx - 12, h * 0.25f, 24, 56, paper);
+                    paper.AddRect(new SKRect(cx - 10, grip - 62, cx + 10, grip + 2));
+                    Brush.Wash(c, paper, new SKColor(0xF6, 0xDE, 0x78), new SKColor(0xE2, 0xC0, 0x50), 2, seed, 0.4f);
                 }
 
-                using (var brush = Ink.Stroke(Palette.Cinnabar, 2.5f))
-                {
-                    c.DrawLine(cx - 7, (h * 0.25f) + 8, cx + 7, (h * 0.25f) + 8, brush);
-                    c.DrawLine(cx, (h * 0.25f) + 8, cx, (h * 0.25f) + 48, brush);
-                }
-
+                Brush.Line(c, new SKPoint(cx - 6, grip - 54), new SKPoint(cx + 6, grip - 54), 2.4f, Palette.Cinnabar);
+                Brush.Stroke(c, [new(cx, grip - 54), new(cx - 1, grip - 30), new(cx + 1, grip - 6)], 2.6f, Palette.Cinnabar, Brush.Pressure.Taper, 0.3f, seed);
+                Brush.Line(c, new SKPoint(cx - 6, grip - 34), new SKPoint(cx + 6, grip - 28), 2.2f, Palette.Cinnabar);
                 break;
             default:
                 // Martial artists fight bare-handed: a fist wreathed in force.
-                ForceOrb(c, cx, h * 0.74f, s.Element);
+                ForceOrb(c, cx, grip, s.Element);
                 break;
         }
     }
 
     /// <summary>A swirl of force around an empty hand, for fighters without a weapon.</summary>
-    private static void ForceOrb(SKCanvas c, float x, float y, SKColor colour)
+    internal static void ForceOrb(SKCanvas c, float x, float y, SKColor colour)
     {
-        Ink.Glow(c, x, y, 20, colour, 0.8f);
-        using var ring = Ink.Stroke(Palette.WithAlpha(Palette.Lighter(colour, 0.5f), 0.85f), 2.5f);
-        c.DrawArc(new SKRect(x - 14, y - 14, x + 14, y + 14), 30, 250, false, ring);
-        c.DrawArc(new SKRect(x - 9, y - 9, x + 9, y + 9), 220, 200, false, ring);
-        Ink.Twinkle(c, x + 6, y - 8, 5, SKColors.White);
+        Ink.Glow(c, x, y, 18, colour, 0.8f);
+        var spine = new SKPoint[10];
+        for (var i = 0; i < spine.Length; i++)
+        {
+            var a = i / 9f * MathF.PI * 1.7f;
+            var r = 13f - (i * 0.6f);
+            spine[i] = new SKPoint(x + (MathF.Cos(a) * r), y + (MathF.Sin(a) * r));
+        }
+
+        Brush.Stroke(c, spine, 4f, Palette.WithAlpha(Palette.Lighter(colour, 0.5f), 0.9f), Brush.Pressure.Leaf);
+        Ink.Twinkle(c, x + 6, y - 8, 4, SKColors.White);
     }
 
-    private static void Monster(SKCanvas c, int model, string part, int w, int h, HeroLook look)
+    /// <summary>
+    /// The die clip's veil: the figure's slumped pose painted in ink, one shape for the whole body,
+    /// bleeding a little at its edge, so the figure turns to ink at once instead of part by part.
+    /// </summary>
+    private static void Veil(SKCanvas c, int model, bool monster, Func<string, Sprite> sprites)
     {
-        var r = ArtRandom.For("monster", model);
-        r.Next();
-        var col = Beasts.MonsterColour(model, look);
-        var hide = Palette.Mix(col, new SKColor(0x40, 0x38, 0x40), 0.45f);
-        switch (part)
+        var prefix = $"Model/{model:D3}";
+        var rig = FigureRigs.Build($"{prefix}/act_SkeletonData", prefix, monster);
+        var player = new FigurePlayer(rig);
+        player.Play("die");
+        player.Tick(FigureRigs.DissolveAt);
+        var (w, h) = SizeOf("veil", monster);
+        var feet = new SKPoint(w / 2f, h * PivotOf("veil", monster).Y);
+
+        // The silhouette, on a surface of its own, then ink poured into it.
+        using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var shape = surface.Canvas;
+        shape.Clear(SKColors.Transparent);
+        for (var i = 0; i < rig.Parts.Count; i++)
         {
-            case "aura":
-                Ink.Glow(c, w / 2f, h / 2f, w * 0.48f, Palette.Mix(col, Palette.CinnabarDark, 0.6f), 0.55f);
-                using (var wisps = Ink.Stroke(Palette.WithAlpha(Palette.Mix(col, Palette.CinnabarLight, 0.4f), 0.4f), 3))
-                {
-                    for (var i = 0; i < 5; i++)
-                    {
-                        var x = 40 + (i * 45);
-                        c.DrawArc(new SKRect(x - 20, 40 + (i % 2 * 30), x + 20, 120 + (i % 2 * 30)), 160, 140, false, wisps);
-                    }
-                }
+            var part = rig.Parts[i];
+            if (part.Name is "veil" or "aura" or "shadow")
+            {
+                continue;
+            }
 
-                break;
-            case "hairBack":
-                // A ragged mane behind the head.
-                using (var mane = Ink.Fill(Palette.Darker(hide, 0.35f)))
-                {
-                    var pts = new SKPoint[18];
-                    for (var i = 0; i < pts.Length; i++)
-                    {
-                        var a = i * MathF.PI * 2 / pts.Length;
-                        var rr = i % 2 == 0 ? 66 : 48;
-                        pts[i] = new SKPoint(100 + (MathF.Cos(a) * rr * 1.4f), 100 + (MathF.Sin(a) * rr * 1.4f));
-                    }
-
-                    using var path = Ink.Polygon(pts);
-                    c.DrawPath(path, mane);
-                }
-
-                break;
-            case "head":
-                Beasts.PaintHead(c, 80, 84, 0.64f, model, col);
-                break;
-            case "torso":
-                using (var body = new SKPath())
-                {
-                    body.MoveTo(4, 22);
-                    body.CubicTo(10, 0, w - 10, 0, w - 4, 22);
-                    body.CubicTo(w, 70, w - 24, h - 2, w / 2f, h - 2);
-                    body.CubicTo(24, h - 2, 0, 70, 4, 22);
-                    body.Close();
-                    Ink.Gem(c, body, hide);
-                }
-
-                using (var fur = Ink.Stroke(Palette.Lighter(hide, 0.3f).WithAlpha(150), 2))
-                {
-                    for (var i = 0; i < 7; i++)
-                    {
-                        var x = 18 + (i * 10);
-                        c.DrawLine(x, 30 + r.Range(0, 10), x + 4, 50 + r.Range(0, 12), fur);
-                    }
-                }
-
-                using (var chain = Ink.Stroke(Palette.GoldDark, 4))
-                {
-                    c.DrawLine(12, 24, w - 12, h - 24, chain);
-                }
-
-                break;
-            case "skirt":
-                using (var loin = Ink.Polygon(new(20, 4), new(w - 20, 4), new(w - 10, h - 30), new(w / 2f, h - 10), new(10, h - 30)))
-                {
-                    Ink.Gem(c, loin, Palette.Darker(hide, 0.3f));
-                }
-
-                using (var tufts = Ink.Stroke(Palette.Darker(hide, 0.5f), 3))
-                {
-                    for (var i = 0; i < 6; i++)
-                    {
-                        c.DrawLine(18 + (i * 17), h - 34, 14 + (i * 17), h - 18, tufts);
-                    }
-                }
-
-                break;
-            case "arm":
-            case "forearm":
-                using (var limb = Ink.Linear(new SKPoint(0, 0), new SKPoint(w, 0), Palette.Darker(hide, 0.3f), Palette.Lighter(hide, 0.1f), Palette.Darker(hide, 0.35f)))
-                {
-                    c.DrawRoundRect(1, 0, w - 2, part == "forearm" ? h - 10 : h, 10, 10, limb);
-                }
-
-                if (part == "forearm")
-                {
-                    using var claws = Ink.Fill(Palette.Paper);
-                    for (var i = 0; i < 3; i++)
-                    {
-                        using var claw = Ink.Polygon(new(5 + (i * 8), h - 14), new(9 + (i * 8), h), new(12 + (i * 8), h - 14));
-                        c.DrawPath(claw, claws);
-                    }
-                }
-
-                break;
-            case "leg":
-                using (var leg = Ink.Fill(Palette.Darker(hide, 0.2f)))
-                {
-                    c.DrawRoundRect(2, 0, w - 4, h - 8, 10, 10, leg);
-                }
-
-                using (var foot = Ink.Fill(Palette.Darker(hide, 0.5f)))
-                {
-                    c.DrawOval(w / 2f, h - 8, w / 2f, 8, foot);
-                }
-
-                break;
-            case "weapon":
-                if (Beasts.Variant(model) == 1)
-                {
-                    // Ox demons carry a spiked club.
-                    using var club = Ink.Linear(new SKPoint(0, 0), new SKPoint(0, h), new SKColor(0x5A, 0x3A, 0x22), new SKColor(0x3A, 0x24, 0x14));
-                    using var path = Ink.Polygon(new(w / 2f - 4, h - 4), new(w / 2f + 4, h - 4), new(w - 4, 10), new(4, 10));
-                    c.DrawPath(path, club);
-                    using var spikes = Ink.Fill(Palette.Mist);
-                    for (var i = 0; i < 4; i++)
-                    {
-                        c.DrawCircle(8 + ((i % 2) * 24), 24 + (i * 16), 3, spikes);
-                    }
-                }
-                else
-                {
-                    ForceOrb(c, w / 2f, h * 0.74f, Palette.FromHue(r.Range(0, 360), 80, 100));
-                }
-
-                break;
+            var pose = player.PartWorld(i);
+            using var image = Render.ToImage(sprites(part.Sprite));
+            shape.Save();
+            shape.Translate(feet.X + pose.X, feet.Y - pose.Y);
+            shape.RotateDegrees(-pose.Rotation);
+            shape.Scale(pose.Scale);
+            shape.DrawImage(image, new SKRect(-part.Width * part.PivotX, -part.Height * part.PivotY, part.Width * (1 - part.PivotX), part.Height * (1 - part.PivotY)), new SKSamplingOptions(SKFilterMode.Linear));
+            shape.Restore();
         }
+
+        var ink = monster ? Palette.Mix(Palette.Ink, Palette.CinnabarDark, 0.35f) : Palette.Mix(Palette.Ink, Palette.JadeDark, 0.25f);
+        using (var pour = new SKPaint { BlendMode = SKBlendMode.SrcIn, Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, h), [Palette.Lighter(ink, 0.3f), ink, Palette.Darker(ink, 0.3f)], null, SKShaderTileMode.Clamp) })
+        {
+            shape.DrawRect(0, 0, w, h, pour);
+        }
+
+        using var silhouette = surface.Snapshot();
+
+        // The ink bleeds past the outline into the air around it, then the body of ink itself.
+        using (var bleed = new SKPaint { ImageFilter = SKImageFilter.CreateBlur(5f, 5f), Color = SKColors.White.WithAlpha(150) })
+        {
+            c.DrawImage(silhouette, 0, 0, bleed);
+        }
+
+        c.DrawImage(silhouette, 0, 0);
+        Brush.Grain(c, new SKRect(0, 0, w, h), 0.2f, model);
     }
 }

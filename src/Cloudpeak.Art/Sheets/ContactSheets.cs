@@ -81,8 +81,10 @@ public static class ContactSheets
     private static void WriteFigures(ArtProvider art, string path, IReadOnlyList<int> models)
     {
         string[] clips = ["idle", "attack", "skill", "hit", "die"];
-        const int cellW = 300;
-        const int cellH = 280;
+        const float scale = 0.8f;
+        var cell = FigureRigs.Cell;
+        var cellW = (int)((cell.Right - cell.Left) * scale);
+        var cellH = (int)((cell.Top - cell.Bottom) * scale);
         using var bitmap = new SKBitmap(new SKImageInfo(Pad + (clips.Length * (cellW + Pad)), Pad + (models.Count * (cellH + Pad + Label)), SKColorType.Rgba8888, SKAlphaType.Premul));
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(new SKColor(0x3A, 0x3E, 0x44));
@@ -100,13 +102,13 @@ public static class ContactSheets
                 var player = new FigurePlayer(rig);
                 player.Play(clips[i]);
                 var clip = rig.FindClip(clips[i]);
-                // The pose that tells the clip apart: the strike of an attack, the end of a fall.
-                player.Tick(clip == null ? 0f : clips[i] == "die" ? clip.Duration * 0.7f : clip.Duration * 0.45f);
+                // The pose that tells the clip apart: the strike of an attack, the figure turning to ink.
+                player.Tick(clip == null ? 0f : clip.Duration * 0.45f);
                 var x = Pad + (i * (cellW + Pad));
                 using var ground = new SKPaint { Color = new SKColor(0x30, 0x33, 0x38) };
                 canvas.DrawRect(x, y, cellW, cellH, ground);
                 canvas.DrawText(clips[i], x + 4, y + 14, font, text);
-                DrawFigure(canvas, art, player, x + (cellW * 0.4f), y + cellH - 20, 0.8f);
+                DrawFigure(canvas, art, player, x - (cell.Left * scale), y + (cell.Top * scale), scale);
             }
 
             y += cellH + Pad;

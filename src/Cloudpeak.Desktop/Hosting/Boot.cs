@@ -106,10 +106,11 @@ internal static class Boot
         using var audio = new MonoGameAudioOutput(log);
         EngineResources.Audio = audio;
 
-        Cloudpeak.Game.PlatformApi.Platform.Install(online.Connect(game.Scene, new PlatformServices
+        // A screenshot run keeps time by its frames, so what it waits for is at the same frame on every machine.
+        IHostClock clock = options.ScreenshotPath != null ? new FrameClock(game.Scene) : new StopwatchRealtimeClock();
+        Cloudpeak.Game.PlatformApi.Platform.Install(online.Connect(game.Scene, clock, new PlatformServices
         {
             Prefs = store,
-            Realtime = new StopwatchRealtimeClock(),
             DeviceClock = new SystemDeviceClock(),
             Random = new SystemRandomSource(),
             Log = log,
@@ -127,7 +128,7 @@ internal static class Boot
         else if (store == null)
         {
             // Without the save the game must not run: it would start a new sect over the player's.
-            ShowStartFailure(uiRoot, failure!);
+            StartFailureScreen.Show(uiRoot, failure!);
         }
         else
         {
@@ -139,6 +140,7 @@ internal static class Boot
             game.FocusLost += lifecycle.FocusLost;
             game.Exiting += (_, _) => lifecycle.Exiting();
             game.EscapePressed += () => PlatformScreens.Escape(game.Scene.Root);
+            game.NumberPressed += n => MainUIView.instance?.HandleNumberKey(n);
             startManager.Awake();
             startManager.Start();
             if (options.PreviewAdvert)
@@ -161,20 +163,5 @@ internal static class Boot
 
         game.Run();
         return game;
-    }
-
-    private static void ShowStartFailure(Node uiRoot, StoreOpenFailure failure)
-    {
-        Console.Error.WriteLine(failure.Message);
-        var panel = uiRoot.AddChild(new Image("StartFailure") { Color = Color.FromHex("1A0A0C") });
-        panel.Stretch();
-        var text = panel.AddChild(new Text("messageTxt")
-        {
-            Content = failure.PlayerMessage,
-            FontSize = 34f,
-            Color = Color.FromHex("E9C97A"),
-            Alignment = TextAnchor.MiddleCenter,
-        });
-        text.Stretch(60f, 60f, 60f, 60f);
     }
 }

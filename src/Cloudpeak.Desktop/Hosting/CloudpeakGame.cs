@@ -81,6 +81,9 @@ internal sealed class CloudpeakGame : Microsoft.Xna.Framework.Game
     /// <summary>Raised when Esc is pressed and no input field took it.</summary>
     public event Action? EscapePressed;
 
+    /// <summary>Raised with 1 to 9 when a digit key is pressed while no input field is being edited.</summary>
+    public event Action<int>? NumberPressed;
+
     /// <summary>Raised when the window loses focus.</summary>
     public event Action? FocusLost;
 
@@ -280,6 +283,14 @@ internal sealed class CloudpeakGame : Microsoft.Xna.Framework.Game
         if (control && Pressed(Keys.V))
         {
             scene.SendPaste(Cloudpeak.Game.PlatformApi.Platform.Clipboard.Text);
+        }
+
+        for (var n = 1; n <= 9 && scene.FocusedField() == null; n++)
+        {
+            if (Pressed(Keys.D0 + n) || Pressed(Keys.NumPad0 + n))
+            {
+                NumberPressed?.Invoke(n);
+            }
         }
 
         if (Pressed(Keys.Escape) && !scene.SendKey(EditKey.Escape))

@@ -14,11 +14,14 @@ internal sealed class LocalAdNetwork : IAdvertising
     private readonly Func<Node> screenParent;
     private readonly float videoSeconds;
     private readonly TimeSpan loadDelay;
+    private readonly Func<TimeSpan, Task> wait;
     private volatile string appId = string.Empty;
 
     /// <param name="post">The host's main-thread queue; the overlay is built and played there.</param>
-    public LocalAdNetwork(Action<Action> post, Func<Node> screenParent, float videoSeconds, TimeSpan? loadDelay = null)
+    /// <param name="wait">How the load waits: the wall clock unless given (a screenshot run waits on its frames).</param>
+    public LocalAdNetwork(Action<Action> post, Func<Node> screenParent, float videoSeconds, TimeSpan? loadDelay = null, Func<TimeSpan, Task>? wait = null)
     {
+        this.wait = wait ?? Task.Delay;
         this.post = post;
         this.screenParent = screenParent;
         this.videoSeconds = videoSeconds;
@@ -41,7 +44,7 @@ internal sealed class LocalAdNetwork : IAdvertising
 
         _ = Task.Run(async () =>
         {
-            await Task.Delay(loadDelay).ConfigureAwait(false);
+            await wait(loadDelay).ConfigureAwait(false);
             listener.OnLoaded(new LocalRewardVideo(this, slot));
         });
     }

@@ -1,3 +1,4 @@
+using Cloudpeak.Desktop.Platform;
 using Cloudpeak.Engine.SceneGraph;
 using Cloudpeak.Game.PlatformApi;
 using Cloudpeak.Services;
@@ -41,8 +42,9 @@ internal sealed class OnlinePlatform : IDisposable
     /// <summary>
     /// Waits for the embedded services and returns the platform services for <see cref="Platform.Install"/>.
     /// Results reach the game through <paramref name="scene"/>'s main-thread queue; the platform's screens go on its root.
+    /// The game's real time and the stand-in advert network's waits follow <paramref name="clock"/>.
     /// </summary>
-    public PlatformServices Connect(Scene scene, PlatformServices others)
+    public PlatformServices Connect(Scene scene, IHostClock clock, PlatformServices others)
     {
         if (starting != null)
         {
@@ -64,7 +66,7 @@ internal sealed class OnlinePlatform : IDisposable
         return new PlatformServices
         {
             Prefs = others.Prefs,
-            Realtime = others.Realtime,
+            Realtime = clock,
             DeviceClock = others.DeviceClock,
             Random = others.Random,
             Log = others.Log,
@@ -74,7 +76,7 @@ internal sealed class OnlinePlatform : IDisposable
             Http = http,
             Crypto = new DesktopCrypto(),
             Store = store,
-            Advertising = new LocalAdNetwork(scene.Schedule, () => scene.Root, Settings.VideoSeconds),
+            Advertising = new LocalAdNetwork(scene.Schedule, () => scene.Root, Settings.VideoSeconds, wait: clock.Delay),
             Settings = Settings,
         };
     }

@@ -17,6 +17,9 @@ internal static class StoreScreens
     /// <summary>In front of the game's views, which stack upwards from 20 in steps of 10.</summary>
     public const int SortingOrder = 1_000_000;
 
+    /// <summary>How far the close mark sits inside the panel's corner.</summary>
+    public const float CloseInset = 8f;
+
     /// <summary>Design units of rim on each side of a field: over a pixel even in a 320 x 480 window.</summary>
     public const float RimWidth = 4f;
 
@@ -51,37 +54,46 @@ internal static class StoreScreens
         ViewKit.JadeButton(panel, "loginBtn", "登录", new Vector2(-140f, -145f), new Vector2(240f, 88f));
         ViewKit.LacquerButton(panel, "guestBtn", "游客进入", new Vector2(140f, -145f), new Vector2(240f, 88f));
         ViewKit.Label(panel, "noteTxt", "游客账号保存在本机", ViewKit.SmallSize - 4f, new Vector2(0f, -222f), new Vector2(580f, 40f), color: ViewKit.Mist.WithAlpha(0.75f));
-        ViewKit.CloseButton(panel);
+        CloseButton(panel);
         return root;
     }
 
     public static Node BuildCompliance(Node parent)
     {
-        // As the login: clear of the health notice at the foot.
+        // The login's place and size: below the first screen's clock and divider, above the health notice.
         var root = Root(parent, ComplianceName);
-        var panel = ViewKit.Panel(root, "panel", new Vector2(640f, 660f), new Vector2(0f, -230f));
+        var panel = ViewKit.Panel(root, "panel", new Vector2(640f, 560f), new Vector2(0f, -272f));
         ViewKit.Title(panel, "健康游戏提示");
-        var ask = ViewKit.Label(panel, "askTxt", "根据国家防沉迷规定，请如实选择您的年龄段：", ViewKit.SmallSize, new Vector2(0f, 250f), new Vector2(580f, 70f));
+        var ask = ViewKit.Label(panel, "askTxt", "根据国家防沉迷规定，请如实选择您的年龄段：", ViewKit.SmallSize, new Vector2(0f, 205f), new Vector2(580f, 56f));
         ask.Wrap = true;
 
         var ranges = panel.AddChild(new Node("ranges"));
-        ranges.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(560f, 380f));
+        ranges.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -5f), new Vector2(560f, 340f));
         for (var i = 0; i < AgeRanges.Length; i++)
         {
             var (range, caption) = AgeRanges[i];
-            var button = i == 0 ? ViewKit.JadeButton(ranges, "age" + range, caption, Vector2.Zero, new Vector2(420f, 80f)) : ViewKit.LacquerButton(ranges, "age" + range, caption, Vector2.Zero, new Vector2(420f, 80f));
-            button.AnchoredPosition = new Vector2(0f, 135f - (i * 90f));
+            var size = new Vector2(420f, 70f);
+            var button = i == 0 ? ViewKit.JadeButton(ranges, "age" + range, caption, Vector2.Zero, size) : ViewKit.LacquerButton(ranges, "age" + range, caption, Vector2.Zero, size);
+            button.AnchoredPosition = new Vector2(0f, 123f - (i * 82f));
         }
 
-        var message = ViewKit.Label(panel, "messageTxt", string.Empty, ViewKit.BodySize, new Vector2(0f, 20f), new Vector2(560f, 300f));
+        var message = ViewKit.Label(panel, "messageTxt", string.Empty, ViewKit.BodySize, new Vector2(0f, 10f), new Vector2(560f, 300f));
         message.Wrap = true;
         message.SetActive(false);
 
-        ViewKit.LacquerButton(panel, "exitBtn", "退出登录", new Vector2(0f, -255f), new Vector2(260f, 80f));
-        var ok = ViewKit.JadeButton(panel, "okBtn", "知道了", new Vector2(0f, -255f), new Vector2(260f, 80f));
+        ViewKit.LacquerButton(panel, "exitBtn", "退出登录", new Vector2(0f, -222f), new Vector2(260f, 76f));
+        var ok = ViewKit.JadeButton(panel, "okBtn", "知道了", new Vector2(0f, -222f), new Vector2(260f, 76f));
         ok.SetActive(false);
-        ViewKit.CloseButton(panel);
+        CloseButton(panel);
         return root;
+    }
+
+    /// <summary>The close mark inside the panel's top-right corner, within its frame.</summary>
+    private static Button CloseButton(Node panel)
+    {
+        var button = ViewKit.CloseButton(panel);
+        button.AnchoredPosition = new Vector2(-CloseInset, -CloseInset);
+        return button;
     }
 
     private static Node Root(Node parent, string name)

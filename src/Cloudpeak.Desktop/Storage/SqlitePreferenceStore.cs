@@ -299,7 +299,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private static StoreOpenFailure AnotherInstance(string path) => new(
         StoreFailureKind.AnotherInstanceRunning,
         $"Another copy of the game is running and holds the save {path}. Close it and start the game again.",
-        "另一个云岫仙宗正在运行，存档正被它使用。请先关闭它，再重新打开游戏。");
+        "另一个云岫仙宗正在运行，\n存档正被它使用。\n请先关闭它，再重新打开游戏。");
 
     private static StoreOpenFailure FolderNotWritable(string folder, Exception e) => new(
         StoreFailureKind.FolderNotWritable,

@@ -32,6 +32,12 @@ public sealed class PointerRouter
     /// <summary>Design units a press must move before it becomes a drag.</summary>
     public float DragThreshold { get; set; } = 10f;
 
+    /// <summary>Where the pointer was last seen, in design units: popups open beside the tap that asked for them.</summary>
+    public Vector2 LastPosition { get; private set; }
+
+    /// <summary>The node the pointer rests over without a press (the nearest with a hover handler), if any.</summary>
+    public Node? Hovered { get; private set; }
+
     /// <summary>Raised at every press, before it is routed, with the node hit (null for none): focus follows it.</summary>
     public event Action<Node?>? Pressing;
 
@@ -40,6 +46,7 @@ public sealed class PointerRouter
 
     public void PointerDown(Vector2 point, int pointerId = 0)
     {
+        LastPosition = point;
         if (pressed.ContainsKey(pointerId))
         {
             // A release was lost (the window lost the mouse): finish that press first.
@@ -61,8 +68,10 @@ public sealed class PointerRouter
     /// <summary>The pointer moved; a press that travels far enough becomes a drag.</summary>
     public void PointerMove(Vector2 point, int pointerId = 0)
     {
+        LastPosition = point;
         if (!pressed.TryGetValue(pointerId, out var press))
         {
+            UpdateHover(point);
             return;
         }
 
@@ -110,6 +119,7 @@ public sealed class PointerRouter
 
     public void PointerUp(Vector2 point, int pointerId = 0)
     {
+        LastPosition = point;
         if (!pressed.Remove(pointerId, out var press))
         {
             return;
@@ -146,6 +156,37 @@ public sealed class PointerRouter
             }
 
             scene.Guard(() => press.Handler.OnPointerUp(e));
+        }
+    }
+
+    /// <summary>Moves the hover to the node under <paramref name="point"/>: the old one hears it left, the new one that it came.</summary>
+    public void UpdateHover(Vector2 point)
+    {
+        Node? target = null;
+        for (var node = HitTest(point); node != null; node = node.Parent)
+        {
+            if (node.HandlesHover)
+            {
+                target = node;
+                break;
+            }
+        }
+
+        if (target == Hovered)
+        {
+            return;
+        }
+
+        var left = Hovered;
+        Hovered = target;
+        if (left != null && !left.IsDestroyed)
+        {
+            scene.Guard(() => left.OnHover(false));
+        }
+
+        if (target != null)
+        {
+            scene.Guard(() => target.OnHover(true));
         }
     }
 

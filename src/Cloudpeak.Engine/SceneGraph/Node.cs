@@ -469,6 +469,12 @@ public class Node
     /// <summary>The pointer was pressed and released over this node.</summary>
     public event Action<PointerEvent>? PointerClick;
 
+    /// <summary>The pointer came over this node (true) or left it (false) without a press; desktop only.</summary>
+    public event Action<bool>? Hover;
+
+    /// <summary>Whether hovering stops at this node on its way up from the node under the pointer.</summary>
+    public bool HandlesHover => Hover != null;
+
     /// <summary>Whether pointer events stop at this node on their way up from the node that was hit.</summary>
     public virtual bool HandlesPointer => PointerDown != null || PointerUp != null || PointerClick != null;
 
@@ -477,6 +483,8 @@ public class Node
     protected internal virtual void OnPointerUp(PointerEvent e) => PointerUp?.Invoke(e);
 
     protected internal virtual void OnPointerClick(PointerEvent e) => PointerClick?.Invoke(e);
+
+    internal void OnHover(bool over) => Hover?.Invoke(over);
 
     // ---- layout --------------------------------------------------------------------------
 

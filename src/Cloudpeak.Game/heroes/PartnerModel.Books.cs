@@ -8,6 +8,9 @@ namespace Cloudpeak.Game.Heroes;
 /// <summary>The three collection books and the pets and artifacts the player owns.</summary>
 public sealed partial class PartnerModel
 {
+    private const long PetSlot = 1;
+    private const long CarSlot = 2;
+
     public long partnerBookScore { get; private set; }
 
     public int partnerBookLev { get; private set; }
@@ -119,6 +122,7 @@ public sealed partial class PartnerModel
 
         GamePrefs.SetDictionary("petList", petList);
         AddPetBookScore(table.GetScore(goodId, petList[goodId]));
+        RefreshWearers(PetSlot, goodId);
         GameModel.Instance.Update = true;
         FightModel.Instance.Update = true;
     }
@@ -149,6 +153,7 @@ public sealed partial class PartnerModel
 
         GamePrefs.SetDictionary("carList", carList);
         AddCarBookScore(table.GetScore(goodId, carList[goodId]));
+        RefreshWearers(CarSlot, goodId);
         GameModel.Instance.Update = true;
         FightModel.Instance.Update = true;
     }
@@ -157,6 +162,7 @@ public sealed partial class PartnerModel
     {
         petStrengthList[goodId] = petStrengthList.GetValueOrDefault(goodId) + 1;
         GamePrefs.SetDictionary("petStrengthList", petStrengthList);
+        RefreshWearers(PetSlot, goodId);
         GameModel.Instance.Update = true;
     }
 
@@ -164,7 +170,22 @@ public sealed partial class PartnerModel
     {
         petStrengthList.Remove(goodId);
         GamePrefs.SetDictionary("petStrengthList", petStrengthList);
+        RefreshWearers(PetSlot, goodId);
         GameModel.Instance.Update = true;
+    }
+
+    // A pet's or artifact's level and a pet's strengthening feed the talents and attributes of the
+    // heroes wearing it, which are worked out only when a hero recomputes.
+    private void RefreshWearers(long slot, long goodId)
+    {
+        foreach (var partnerId in partnerList)
+        {
+            var vo = PartnerVo.GetVo(partnerId);
+            if (vo.sitGood.GetValueOrDefault(slot) == goodId)
+            {
+                vo.UpdateData();
+            }
+        }
     }
 
     private void LoadBooks()

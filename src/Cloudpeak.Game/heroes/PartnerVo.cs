@@ -24,7 +24,7 @@ public sealed partial class PartnerVo
     /// <summary>Proficiency exists only for the two workshops.</summary>
     public static readonly IReadOnlyList<ClanType> proficiencyKinds = [ClanType.Dan, ClanType.Qi];
 
-    private static ClassState? classState;
+    private static readonly RunState<ClassState> State = new(() => new());
 
     private PartnerVo(long id)
     {
@@ -39,19 +39,7 @@ public sealed partial class PartnerVo
         set => S.MaxEquipNumber = value;
     }
 
-    private static ClassState S
-    {
-        get
-        {
-            if (classState == null)
-            {
-                classState = new ClassState();
-                SingletonRegistry.Register(() => classState = null);
-            }
-
-            return classState;
-        }
-    }
+    private static ClassState S => State.Value;
 
     public long id { get; }
 

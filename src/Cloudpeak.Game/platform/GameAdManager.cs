@@ -14,7 +14,7 @@ public sealed class GameAdManager : MySingleton<GameAdManager>
     public const string LoadingCountTip = "广告加载中请稍后,无响应超过10次可跳过{0}";
     public const string NoNetworkTip = "广告加载失败，请检查网络";
 
-    private static GameAdManager? created;
+    private static readonly RunState<GameAdManager> Created = new();
 
     private int callbackFlag;
     private int errorNumber;
@@ -22,8 +22,7 @@ public sealed class GameAdManager : MySingleton<GameAdManager>
 
     public GameAdManager()
     {
-        created = this;
-        SingletonRegistry.Register(() => created = null);
+        Created.Current = this;
         var settings = Platform.Settings;
         appName = settings.AdAppName;
         httpUrl = settings.AdConfigUrl;
@@ -34,7 +33,7 @@ public sealed class GameAdManager : MySingleton<GameAdManager>
     }
 
     /// <summary>The manager if it exists, without creating it; the frame loop asks every frame.</summary>
-    public static GameAdManager? Peek => created;
+    public static GameAdManager? Peek => Created.Current;
 
     public string appName { get; }
 

@@ -58,7 +58,7 @@ public sealed class LoginView : BaseView
         ViewKit.LacquerButton(root, "cleanBtn", "删除存档", new Vector2(0f, -490f), new Vector2(240f, 80f));
 
         var notice = ViewKit.Label(root, "noticeTxt", "抵制不良游戏，拒绝盗版游戏。注意自我保护，谨防受骗上当。\n适度游戏益脑，沉迷游戏伤身。合理安排时间，享受健康生活。",
-            20f, new Vector2(0f, -594f), new Vector2(680f, 64f), color: ViewKit.Mist.WithAlpha(0.7f));
+            24f, new Vector2(0f, -597f), new Vector2(680f, 72f), color: ViewKit.Mist.WithAlpha(0.75f));
         notice.LineSpacing = 1.2f;
 
         root.AddBehaviour<LoginView>();

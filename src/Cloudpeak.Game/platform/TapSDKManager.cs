@@ -19,8 +19,7 @@ public sealed class TapSDKManager : MySingleton<TapSDKManager>
     public const int ComplianceCancelled = 9002;
 
     private static readonly string[] Scopes = { "public_profile" };
-    private static Callback? pendingLogin;
-    private static bool resettable;
+    private static readonly RunState<Callback> PendingLogin = new();
 
     /// <summary>The login and compliance flow runs only while this is true.</summary>
     public bool IsEnable { get; set; } = true;
@@ -38,11 +37,10 @@ public sealed class TapSDKManager : MySingleton<TapSDKManager>
     /// <summary>What runs once compliance passes; none by default.</summary>
     public static Callback? loginCallback
     {
-        get => pendingLogin;
+        get => PendingLogin.Current;
         set
         {
-            EnsureResettable();
-            pendingLogin = value;
+            PendingLogin.Current = value;
         }
     }
 
@@ -134,21 +132,6 @@ public sealed class TapSDKManager : MySingleton<TapSDKManager>
                 hasCheckedCompliance = false;
                 Store.StartCompliance(account.UnionId);
             });
-        });
-    }
-
-    private static void EnsureResettable()
-    {
-        if (resettable)
-        {
-            return;
-        }
-
-        resettable = true;
-        SingletonRegistry.Register(() =>
-        {
-            pendingLogin = null;
-            resettable = false;
         });
     }
 }

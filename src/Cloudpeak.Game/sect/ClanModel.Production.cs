@@ -66,11 +66,13 @@ public sealed partial class ClanModel
     /// <summary>Rolls every hero of the kind <paramref name="num"/> times into the kind's temporary bag.</summary>
     public void DropToTempBag(ClanType type, long num)
     {
-        if (!partnerList.TryGetValue(type, out var heroes))
+        if (!partnerList.TryGetValue(type, out var heroes) || !tempBag.TryGetValue(type, out var bag))
         {
             return;
         }
 
+        // A catch-up rolls many periods at once; the bag is saved once, after all of them.
+        var found = false;
         for (long i = 0; i < num; i++)
         {
             foreach (var id in heroes)
@@ -78,9 +80,18 @@ public sealed partial class ClanModel
                 var goodId = LuckBoxOf(id);
                 if (goodId > 0)
                 {
-                    AddGoodsToTempBag(type, goodId, 1);
+                    bag[goodId] = bag.GetValueOrDefault(goodId) + 1;
+                    found = true;
                 }
             }
+        }
+
+        if (found)
+        {
+            GamePrefs.SetDictionary(TempBagKey(type), bag);
+
+            // The building screens and the map's dots show the bag.
+            GameModel.Instance.Update = true;
         }
     }
 
@@ -93,6 +104,9 @@ public sealed partial class ClanModel
 
         bag[goodId] = bag.GetValueOrDefault(goodId) + num;
         GamePrefs.SetDictionary(TempBagKey(type), bag);
+
+        // The building screens and the map's dots show the bag.
+        GameModel.Instance.Update = true;
     }
 
     /// <summary>Hands the temporary bag of the kind to the player through the reward popup and empties it.</summary>
@@ -106,6 +120,7 @@ public sealed partial class ClanModel
         AwardView.Show(new Dictionary<long, long>(bag), AwardView.DefaultTitle);
         bag.Clear();
         GamePrefs.SetDictionary(TempBagKey(type), bag);
+        GameModel.Instance.Update = true;
     }
 
     /// <summary>Seconds since the running drop period of the kind began.</summary>

@@ -29,6 +29,21 @@ public sealed class LoginFlowTests
         Assert.True(notice.Layout.Lines.Count * notice.Layout.LineHeight <= notice.SizeDelta.Y, $"the notice ({notice.Layout.Lines.Count} lines of {notice.Layout.LineHeight}) overflows its box");
         var panel = rig.Host.Root.FindAnywhere(panelPath)!;
         Assert.True(panel.WorldBounds.Y >= notice.WorldBounds.YMax, $"{panelPath} reaches down to {panel.WorldBounds.Y}, over the notice's top at {notice.WorldBounds.YMax}");
+
+        // Above, the first screen's clock and divider stay whole: neither the panel nor its title plate reaches them.
+        var plate = panel.FindAnywhere("titleBg")!;
+        foreach (var above in new[] { "LoginView/FirstScreen/clockTxt", "LoginView/FirstScreen/divider" })
+        {
+            var node = rig.Host.Root.FindAnywhere(above)!;
+            Assert.True(plate.WorldBounds.YMax <= node.WorldBounds.Y, $"{panelPath}'s title plate reaches up to {plate.WorldBounds.YMax}, over {above} at {node.WorldBounds.Y}");
+        }
+
+        // The close mark stays inside the panel's corner.
+        var close = panel.FindAnywhere("closeBtn")!;
+        Assert.True(close.WorldBounds.XMax <= panel.WorldBounds.XMax && close.WorldBounds.YMax <= panel.WorldBounds.YMax, $"{panelPath}'s close mark pokes out past its corner");
+
+        // The notice is read at the default window's 0.6 pixels a unit: at least 14 pixels.
+        Assert.True(notice.FontSize * 0.6f >= 14f, $"the health notice is drawn at {notice.FontSize * 0.6f} px");
     }
 
     [Fact]

@@ -28,12 +28,11 @@ public sealed class RewardVideoRenderTests
         var path = Path.Combine(GameProcess.ScreenshotFolder, "reward-video.png");
         File.Delete(path);
 
-        // A screenshot run draws frames as fast as it can and the video loads in real time, so the
-        // frames must outlast the load by a few seconds on a fast machine, and the longest video
-        // must outlast them on a slow one.
+        // A screenshot run keeps time by its frames: the video loads 1.5 s (90 frames) after the
+        // advert ids arrive, and by frame 600 it has played a few of its 30 seconds on any machine.
         var result = GameProcess.Run(
-            ["--preview-advert", "--screenshot", path, "--after-frames", 3000.ToString(CultureInfo.InvariantCulture)],
-            new Dictionary<string, string> { ["CLOUDPEAK_DATA_DIR"] = data.Path, ["CLOUDPEAK_VIDEO_SECONDS"] = "120" },
+            ["--preview-advert", "--screenshot", path, "--after-frames", 600.ToString(CultureInfo.InvariantCulture)],
+            new Dictionary<string, string> { ["CLOUDPEAK_DATA_DIR"] = data.Path, ["CLOUDPEAK_VIDEO_SECONDS"] = "30" },
             underXvfb: true,
             TimeSpan.FromSeconds(90));
         output.WriteLine(result.Error);

@@ -50,6 +50,22 @@ public sealed class BadSaveFileTests : IDisposable
     }
 
     [Fact]
+    public void The_second_copy_message_breaks_only_after_its_punctuation()
+    {
+        using var running = folder.Open();
+        var second = SqlitePreferenceStore.Open(folder.SavePath, folder.Log);
+        var host = new Cloudpeak.Engine.Hosting.HeadlessHost();
+        Cloudpeak.Desktop.Hosting.StartFailureScreen.Show(host.Root, second.Failure!);
+        host.RunFrame();
+
+        var text = host.Find<Cloudpeak.Engine.Controls.Text>(Cloudpeak.Desktop.Hosting.StartFailureScreen.NodeName + "/messageTxt");
+        var lines = text.Layout.Lines.Select(l => string.Concat(l.Runs.Select(r => r.Text))).ToList();
+
+        Assert.True(lines.Count > 1);
+        Assert.All(lines, line => Assert.True(line.EndsWith('，') || line.EndsWith('。'), $"a line of the message ends in the middle of a phrase: \"{line}\""));
+    }
+
+    [Fact]
     public void A_save_held_by_another_running_copy_is_refused_and_left_alone()
     {
         using var running = folder.Open();

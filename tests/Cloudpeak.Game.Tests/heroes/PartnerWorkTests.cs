@@ -1,4 +1,5 @@
 using Cloudpeak.Game.Activities;
+using Cloudpeak.Game.Battle;
 using Cloudpeak.Game.Heroes;
 using Cloudpeak.Game.Player;
 using Cloudpeak.Game.Sect;
@@ -52,8 +53,31 @@ public sealed class PartnerWorkTests
         Assert.Equal(1500f, vo.GetTalent(ClanType.Stone));
 
         PartnerModel.Instance.AddPetLev(Pet);
-        vo.UpdateData();
         Assert.Equal(2000f, vo.GetTalent(ClanType.Stone));
+    }
+
+    [Fact]
+    public void Changing_a_worn_artifact_or_pet_recomputes_its_wearer()
+    {
+        Loaded();
+        GameModel.Instance.AddGoodsToBag(Pet, 1);
+        GameModel.Instance.AddGoodsToBag(Car, 1);
+        var vo = Recruit(SwordsmanGoods);
+        vo.entryList.Clear();
+        vo.entryValue.Refill();
+        vo.SetSitGood(2, Car);
+        Assert.Equal(1250f, vo.GetTalent(ClanType.Stone));
+
+        PartnerModel.Instance.AddCarLev(Car);
+        Assert.Equal(1500f, vo.GetTalent(ClanType.Stone));
+
+        vo.SetSitGood(1, Pet);
+        FightModel.Instance.Update = false;
+        PartnerModel.Instance.AddPetStrengthLev(Pet);
+        Assert.True(FightModel.Instance.Update);
+        FightModel.Instance.Update = false;
+        PartnerModel.Instance.ResetPetStrengthLev(Pet);
+        Assert.True(FightModel.Instance.Update);
     }
 
     [Theory]

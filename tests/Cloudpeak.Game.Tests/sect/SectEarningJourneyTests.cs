@@ -52,11 +52,11 @@ public sealed class SectEarningJourneyTests
 
         Assert.Equal(1200 + (3 * 3600 * 2), GameModel.Instance.stone);
         Assert.Equal(1 + 18, ClanModel.Instance.tempBag[ClanType.Stone][BoxA]);
-        var report = again.Find<Text>("AlertView/bg/msgTxt").PlainText.Split('\n');
+        var report = again.Find<Text>("OffLineExpView/bg/msgTxt").PlainText.Split('\n');
         Assert.Equal(["离线时长：3小时0分0秒", "双倍时长：0小时0分0秒", "灵石收益：21600", "灵药收益：0", "妖丹收益：0"], report.Take(5));
         Assert.Contains("灵石矿 1/1人 灵石+21600", report);
-        Assert.Contains("  青玉福袋×18", report);
-        again.Click("AlertView/bg/okBtn");
-        Assert.False(GUIManager.Instance.IsOpen("AlertView"));
+        Assert.Contains("青玉福袋×18", report);
+        again.Click("OffLineExpView/bg/okBtn");
+        Assert.False(GUIManager.Instance.IsOpen(OffLineExpView.ViewName));
     }
 }

@@ -10,8 +10,7 @@ namespace Cloudpeak.Game.Config;
 /// </summary>
 internal sealed class RowPlan
 {
-    private static readonly Dictionary<Type, RowPlan> Plans = new();
-    private static bool resetRegistered;
+    private static readonly RunState<Dictionary<Type, RowPlan>> Plans = new(() => new());
 
     private readonly FieldSetter[] setters;
 
@@ -26,19 +25,11 @@ internal sealed class RowPlan
 
     public static RowPlan For(Type rowType)
     {
-        if (!Plans.TryGetValue(rowType, out var plan))
+        var plans = Plans.Value;
+        if (!plans.TryGetValue(rowType, out var plan))
         {
             plan = new RowPlan(rowType);
-            Plans.Add(rowType, plan);
-            if (!resetRegistered)
-            {
-                resetRegistered = true;
-                SingletonRegistry.Register(() =>
-                {
-                    Plans.Clear();
-                    resetRegistered = false;
-                });
-            }
+            plans.Add(rowType, plan);
         }
 
         return plan;

@@ -9,19 +9,7 @@ namespace Cloudpeak.Game.Config;
 public abstract class data_base<T> : data_base
     where T : data_base<T>, new()
 {
-    private static T? instance;
+    private static readonly RunState<T> State = new(() => new T());
 
-    public static T Instance
-    {
-        get
-        {
-            if (instance == null)
-            {
-                instance = new T();
-                SingletonRegistry.Register(() => instance = null);
-            }
-
-            return instance;
-        }
-    }
+    public static T Instance => State.Value;
 }

@@ -3,21 +3,9 @@ namespace Cloudpeak.Game.Shell;
 /// <summary>A small synchronous event bus; subscribers are called in order of subscription.</summary>
 public static class EventManger
 {
-    private static Dictionary<EventName, Callback?>? eventDic;
+    private static readonly RunState<Dictionary<EventName, Callback?>> State = new(() => new());
 
-    private static Dictionary<EventName, Callback?> Events
-    {
-        get
-        {
-            if (eventDic == null)
-            {
-                eventDic = new Dictionary<EventName, Callback?>();
-                SingletonRegistry.Register(() => eventDic = null);
-            }
-
-            return eventDic;
-        }
-    }
+    private static Dictionary<EventName, Callback?> Events => State.Value;
 
     public static void AddEvent(EventName name, Callback callback)
     {

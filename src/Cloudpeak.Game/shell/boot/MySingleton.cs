@@ -8,19 +8,7 @@ namespace Cloudpeak.Game.Shell;
 public abstract class MySingleton<T>
     where T : class, new()
 {
-    private static T? instance;
+    private static readonly RunState<T> State = new(() => new T());
 
-    public static T Instance
-    {
-        get
-        {
-            if (instance == null)
-            {
-                instance = new T();
-                SingletonRegistry.Register(() => instance = null);
-            }
-
-            return instance;
-        }
-    }
+    public static T Instance => State.Value;
 }

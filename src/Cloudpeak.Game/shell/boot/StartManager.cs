@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Cloudpeak.Engine.SceneGraph;
 using Cloudpeak.Game.PlatformApi;
 using Cloudpeak.Game.Player;
@@ -11,23 +12,18 @@ namespace Cloudpeak.Game.Shell;
 /// </summary>
 public sealed partial class StartManager
 {
-    private static StartManager? instance;
-    private static int freeAdsTipsShown;
-    private static bool resettable;
+    private static readonly RunState<StartManager> Running = new();
+    private static readonly RunState<StrongBox<int>> FreeAdsTips = new(() => new());
     private readonly object errorLock = new();
 
     /// <summary>The scene instance, set when it wakes.</summary>
-    public static StartManager? Instance => instance;
+    public static StartManager? Instance => Running.Current;
 
     /// <summary>How many free-advert tips this run of the app has shown.</summary>
     public static int freeAdsTips
     {
-        get => freeAdsTipsShown;
-        set
-        {
-            EnsureResettable();
-            freeAdsTipsShown = value;
-        }
+        get => FreeAdsTips.Value.Value;
+        set => FreeAdsTips.Value.Value = value;
     }
 
     /// <summary>The parent under which every view is created; set by the host once its scene exists.</summary>
@@ -47,8 +43,7 @@ public sealed partial class StartManager
 
     public void Awake()
     {
-        EnsureResettable();
-        instance = this;
+        Running.Current = this;
         Platform.Device.SetKeepScreenOn(true);
         Platform.Log.MessageReceived += CaptureException;
         if (UIRoot != null)
@@ -134,21 +129,5 @@ public sealed partial class StartManager
             errorMsg = errorMsg + message.Condition + message.StackTrace;
             Platform.Clipboard.Text = errorMsg;
         }
-    }
-
-    private static void EnsureResettable()
-    {
-        if (resettable)
-        {
-            return;
-        }
-
-        resettable = true;
-        SingletonRegistry.Register(() =>
-        {
-            instance = null;
-            freeAdsTipsShown = 0;
-            resettable = false;
-        });
     }
 }

@@ -13,10 +13,8 @@ public static partial class UITool
     /// <summary>The grey look of locked buttons; the renderer draws <see cref="Image.Grey"/> images with it.</summary>
     public const string garyMaterial = "Material/SpriteGrey";
 
-    private static readonly ConditionalWeakTable<Text, StrongBox<Color>> GreyedTexts = new();
-
-    private static Stopwatch? computingTime;
-    private static bool forgettable;
+    private static readonly RunState<ConditionalWeakTable<Text, StrongBox<Color>>> Greyed = new(() => new());
+    private static readonly RunState<Stopwatch> ComputingTime = new(() => new());
 
     /// <summary>
     /// Greys (or restores) every image and label under <paramref name="node"/>, hidden ones included:
@@ -44,20 +42,21 @@ public static partial class UITool
     {
         if (grey)
         {
-            if (!GreyedTexts.TryGetValue(text, out _))
+            var greyed = Greyed.Value;
+            if (!greyed.TryGetValue(text, out var box))
             {
-                EnsureForgettable();
-                GreyedTexts.Add(text, new StrongBox<Color>(text.Color));
+                box = new StrongBox<Color>(text.Color);
+                greyed.Add(text, box);
             }
 
-            var own = GreyedTexts.TryGetValue(text, out var box) ? box.Value : text.Color;
+            var own = box.Value;
             var luma = (0.3f * own.R) + (0.59f * own.G) + (0.11f * own.B);
             text.Color = new Color(luma, luma, luma, own.A);
         }
-        else if (GreyedTexts.TryGetValue(text, out var box))
+        else if (Greyed.Current is { } greyed && greyed.TryGetValue(text, out var box))
         {
             text.Color = box.Value;
-            GreyedTexts.Remove(text);
+            greyed.Remove(text);
         }
     }
 
@@ -83,36 +82,18 @@ public static partial class UITool
     /// <summary>Starts the debug stopwatch read by <see cref="StopComputingTime"/>.</summary>
     public static void StartComputingTime()
     {
-        EnsureForgettable();
-        computingTime ??= new Stopwatch();
-        computingTime.Restart();
+        ComputingTime.Value.Restart();
     }
 
     /// <summary>Logs how long it has been since <see cref="StartComputingTime"/>, as "label: n ms".</summary>
     public static void StopComputingTime(string label)
     {
-        if (computingTime == null)
+        if (ComputingTime.Current is not { } computingTime)
         {
             return;
         }
 
         computingTime.Stop();
         Platform.Log.Log(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}: {1} ms", label, computingTime.ElapsedMilliseconds));
-    }
-
-    private static void EnsureForgettable()
-    {
-        if (forgettable)
-        {
-            return;
-        }
-
-        forgettable = true;
-        SingletonRegistry.Register(() =>
-        {
-            GreyedTexts.Clear();
-            computingTime = null;
-            forgettable = false;
-        });
     }
 }

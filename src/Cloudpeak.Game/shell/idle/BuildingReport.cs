@@ -26,7 +26,7 @@ public sealed record BuildingReport(ClanType Kind, string Name, string GoodsName
         }
         else if (heroes == 0)
         {
-            reasons.Add("无英雄驻守，没有产出");
+            reasons.Add("无英雄驻守");
         }
         else if (heroes < capacity)
         {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Cloudpeak.Game.PlatformApi;
 using Cloudpeak.Game.Player;
 
@@ -15,8 +16,7 @@ public static class HangUpCounter
 {
     public const string Key = "title_" + nameof(TitleType.hangUpTime);
 
-    private static float lastRefresh;
-    private static bool resettable;
+    private static readonly RunState<StrongBox<float>> LastRefresh = new(() => new());
 
     /// <summary>Seconds counted so far.</summary>
     public static long Seconds => Math.Max(0, SafePrefs.ReadLong(Key, 0));
@@ -32,28 +32,13 @@ public static class HangUpCounter
     /// <summary>Adds the whole seconds of running time since the last refresh; the fraction is dropped.</summary>
     public static void ReFreshHangUpTime()
     {
-        EnsureResettable();
+        var lastRefresh = LastRefresh.Value;
         var now = (float)Platform.Realtime.RealtimeSinceStartup;
-        var passed = now - lastRefresh;
+        var passed = now - lastRefresh.Value;
         if (passed >= 1f)
         {
-            lastRefresh = now;
+            lastRefresh.Value = now;
             Add((long)passed);
         }
-    }
-
-    private static void EnsureResettable()
-    {
-        if (resettable)
-        {
-            return;
-        }
-
-        resettable = true;
-        SingletonRegistry.Register(() =>
-        {
-            lastRefresh = 0;
-            resettable = false;
-        });
     }
 }

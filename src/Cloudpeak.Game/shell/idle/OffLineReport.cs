@@ -17,9 +17,9 @@ public sealed class OffLineReport
     public const string Summary = "离线时长：<color=#00FF00>{0}</color>\n双倍时长：<color=#00FF00>{1}</color>\n灵石收益：<color=#00FF00>{2}</color>\n灵药收益：<color=#00FF00>{3}</color>\n妖丹收益：<color=#00FF00>{4}</color>";
 
     private const string NameColour = "#F3D58A";
-    private const string NoteColour = "#B9B2A2";
+    private const string NoteColour = "#F0A860";
 
-    private OffLineReport(string summary, IReadOnlyList<BuildingReport> buildings, IReadOnlyList<string> notes)
+    internal OffLineReport(string summary, IReadOnlyList<BuildingReport> buildings, IReadOnlyList<string> notes)
     {
         SummaryText = summary;
         Buildings = buildings;
@@ -54,23 +54,24 @@ public sealed class OffLineReport
     /// <summary>The report of <paramref name="earnings"/>, with the finds that the bags gained since <paramref name="before"/>.</summary>
     public static OffLineReport Build(OffLineEarnings earnings, Dictionary<ClanType, Dictionary<long, long>> before, ClanModel clan)
     {
-        var summary = string.Format(
-            CultureInfo.InvariantCulture,
-            Summary,
-            StartManager.GetTimeStr(IdleYield.ToWhole(earnings.Paid)),
-            StartManager.GetTimeStr(IdleYield.ToWhole(earnings.Doubled)),
-            earnings.Stone,
-            earnings.Drug,
-            earnings.Ware);
-
         var buildings = new List<BuildingReport>();
         foreach (var kind in ClanModel.typeList2)
         {
             buildings.Add(BuildingReport.Of(kind, earnings.AmountOf(kind), Gained(before[kind], clan.tempBag[kind]), clan));
         }
 
-        return new OffLineReport(summary, buildings, CommonNotes(earnings));
+        return new OffLineReport(SummaryOf(earnings), buildings, CommonNotes(earnings));
     }
+
+    /// <summary>The five lines of totals: the time paid, the doubled part of it and the three amounts.</summary>
+    internal static string SummaryOf(OffLineEarnings earnings) => string.Format(
+        CultureInfo.InvariantCulture,
+        Summary,
+        StartManager.GetTimeStr(IdleYield.ToWhole(earnings.Paid)),
+        StartManager.GetTimeStr(IdleYield.ToWhole(earnings.Doubled)),
+        earnings.Stone,
+        earnings.Drug,
+        earnings.Ware);
 
     private static List<string> CommonNotes(OffLineEarnings earnings)
     {
@@ -111,6 +112,11 @@ public sealed class OffLineReport
         return local.ToString("HH:mm", CultureInfo.InvariantCulture);
     }
 
+    private static void AppendNote(StringBuilder text, string note) =>
+        text.Append("<color=").Append(NoteColour).Append('>').Append(note).Append("</color>");
+
+    // Centred lines of at most about eighteen characters, so that nothing wraps in the alert box:
+    // the building and what it earned, the goods its heroes found, then why it earned less.
     private string Compose()
     {
         var text = new StringBuilder(SummaryText);
@@ -123,25 +129,40 @@ public sealed class OffLineReport
                 text.Append(' ').Append(building.Heroes).Append('/').Append(building.Capacity).Append("人");
             }
 
+            var reasons = building.Reasons.AsEnumerable();
             if (building.Amount > 0)
             {
                 text.Append(' ').Append(building.GoodsName).Append('+').Append(building.Amount.ToString(CultureInfo.InvariantCulture));
             }
+            else if (building.Reasons.Count > 0)
+            {
+                // A building that earned nothing says why on its own line.
+                text.Append(' ');
+                AppendNote(text, building.Reasons[0]);
+                reasons = reasons.Skip(1);
+            }
 
             if (building.Finds.Count > 0)
             {
-                text.Append("\n  ").Append(string.Join("、", building.Finds.Select(f => f.Name + "×" + f.Count.ToString(CultureInfo.InvariantCulture))));
+                text.Append('\n').Append(string.Join("、", building.Finds.Select(f => f.Name + "×" + f.Count.ToString(CultureInfo.InvariantCulture))));
             }
 
-            foreach (var reason in building.Reasons)
+            foreach (var reason in reasons)
             {
-                text.Append("\n  <color=").Append(NoteColour).Append('>').Append(reason).Append("</color>");
+                text.Append('\n');
+                AppendNote(text, reason);
             }
+        }
+
+        if (Notes.Count > 0)
+        {
+            text.Append('\n');
         }
 
         foreach (var note in Notes)
         {
-            text.Append("\n<color=").Append(NoteColour).Append('>').Append(note).Append("</color>");
+            text.Append('\n');
+            AppendNote(text, note);
         }
 
         return text.ToString();

@@ -51,7 +51,7 @@ public sealed partial class StartManager
         // The report lists what the periods of the absence brought, so it is written after them.
         var before = OffLineReport.Snapshot(clan);
         clan.OpenOffLine();
-        AlertView.Show(OffLineReport.Build(earnings, before, clan).Text);
+        OffLineExpView.Show(OffLineReport.Build(earnings, before, clan));
     }
 
     // Both ways into the game start the tick once per run.
@@ -60,7 +60,7 @@ public sealed partial class StartManager
         timer ??= TimerManager.Instance.AddTimer(IdleTick, 1f, -1);
     }
 
-    private void IdleTick()
+    internal void IdleTick()
     {
         ServerTimerManager.Instance.Set_LastLoginTime();
         HangUpCounter.ReFreshHangUpTime();

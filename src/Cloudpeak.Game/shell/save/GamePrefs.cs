@@ -17,21 +17,9 @@ public static class GamePrefs
     private const NumberStyles IntegerStyle = NumberStyles.AllowLeadingSign;
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
-    private static PrefsState? state;
+    private static readonly RunState<PrefsState> State = new(() => new PrefsState());
 
-    private static PrefsState S
-    {
-        get
-        {
-            if (state == null)
-            {
-                state = new PrefsState();
-                SingletonRegistry.Register(() => state = null);
-            }
-
-            return state;
-        }
-    }
+    private static PrefsState S => State.Value;
 
     /// <summary>A flush is wanted; the frame loop flushes and clears it in its next frame.</summary>
     public static bool needSave
@@ -251,7 +239,7 @@ public static class GamePrefs
     /// </summary>
     public static void WritePending()
     {
-        var s = state;
+        var s = State.Current;
         if (s == null)
         {
             return;
@@ -565,7 +553,7 @@ public static class GamePrefs
         public void Dispose()
         {
             // A test reset in between replaced the state: nothing of the old one is written.
-            if (held != null && ReferenceEquals(held, state) && --held.Holds == 0)
+            if (held != null && ReferenceEquals(held, State.Current) && --held.Holds == 0)
             {
                 WritePending();
             }

@@ -11,22 +11,17 @@ public sealed class SoundManager
     public const string BgSound = "Sound/bg";
     public const string SuccessSound = "Sound/success";
 
-    private static SoundManager? instance;
+    private static readonly RunState<SoundManager> Running = new();
     private bool musicPlaying;
 
-    public static SoundManager? Instance => instance;
+    public static SoundManager? Instance => Running.Current;
 
     public bool IsEnabled { get; private set; } = true;
 
     /// <summary>Becomes the scene's sound manager.</summary>
     public void Awake()
     {
-        if (instance == null)
-        {
-            SingletonRegistry.Register(() => instance = null);
-        }
-
-        instance = this;
+        Running.Current = this;
     }
 
     /// <summary>Applies the saved setting; "sound" is 1 for on.</summary>

@@ -13,8 +13,8 @@ namespace Cloudpeak.Game.Shell;
 /// </summary>
 public static class Templates
 {
-    private static readonly HashSet<string> ReportedMissing = new();
-    private static bool registered;
+    // Names asked for and not found this run; filling the marked builders in comes with it.
+    private static readonly RunState<HashSet<string>> ReportedMissing = new(RegisterMarked);
 
     /// <summary>Adds or replaces a builder (tests register small fixtures this way).</summary>
     public static void Register(string name, Func<Node> build)
@@ -48,7 +48,7 @@ public static class Templates
             return EngineResources.Templates.Instantiate(name, null);
         }
 
-        if (ReportedMissing.Add(name))
+        if (ReportedMissing.Value.Add(name))
         {
             Platform.Log.LogError("找不到模板: " + name);
         }
@@ -57,25 +57,17 @@ public static class Templates
     }
 
     /// <summary>Registers every marked builder of the game; runs once per process (and again after a test reset).</summary>
-    public static void EnsureRegistered()
-    {
-        if (registered)
-        {
-            return;
-        }
+    public static void EnsureRegistered() => _ = ReportedMissing.Value;
 
-        registered = true;
+    private static HashSet<string> RegisterMarked()
+    {
         EngineResources.Templates.Clear();
         foreach (var (name, build) in Scan(typeof(Templates).Assembly))
         {
             EngineResources.Templates.Register(name, build);
         }
 
-        SingletonRegistry.Register(() =>
-        {
-            registered = false;
-            ReportedMissing.Clear();
-        });
+        return new HashSet<string>();
     }
 
     private static Dictionary<string, Func<Node>> Scan(Assembly assembly)

@@ -33,7 +33,7 @@ public sealed class OffLineEarningsTests
     }
 
     private static string? Alert(ViewHost views) =>
-        GUIManager.Instance.IsOpen("AlertView") ? views.Find<Text>("AlertView/bg/msgTxt").PlainText : null;
+        GUIManager.Instance.IsOpen(OffLineExpView.ViewName) ? views.Find<Text>("OffLineExpView/bg/msgTxt").PlainText : null;
 
     public static TheoryData<long, long?, string, string, long, long> Absences => new()
     {
@@ -111,10 +111,10 @@ public sealed class OffLineEarningsTests
 
         var report = Alert(views)!;
         Assert.StartsWith("离线时长：8小时0分0秒\n双倍时长：1小时5分0秒\n灵石收益：49050\n", report);
-        Assert.Contains("\n\n灵石矿 2/3人 灵石+49050\n  紫金福袋×48、青玉福袋×3\n  尚有1个空位\n", report);
+        Assert.Contains("\n\n灵石矿 2/3人 灵石+49050\n紫金福袋×48、青玉福袋×3\n尚有1个空位\n", report);
         Assert.Contains("尚有1个空位", report);
-        Assert.Contains("灵药田 0/2人\n  无英雄驻守，没有产出", report);
-        Assert.Contains("\n妖域\n  宗门达到宗门6阶开启\n", report);
+        Assert.Contains("\n灵药田 0/2人 无英雄驻守\n", report);
+        Assert.Contains("\n妖域 宗门达到宗门6阶开启\n\n", report);
         Assert.Contains("双倍产出已于01:05结束", report);
         Assert.Contains("离线最多计8小时，超出部分无收益", report);
     }

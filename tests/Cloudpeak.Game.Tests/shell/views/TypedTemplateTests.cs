@@ -9,12 +9,42 @@ namespace Cloudpeak.Game.Tests.Shell.Views;
 
 public class TypedTemplateTests
 {
+    private static readonly NullabilityInfoContext Nullability = new();
+
     private readonly ViewHost views = ViewHost.Fresh();
 
-    // A behaviour's parts are its required properties, which its template's builder must set.
+    // A behaviour's parts are its required properties that hold nodes, which its template's builder must
+    // set; a required setting (which building a panel shows, where a place stands) is not a part.
     private static IEnumerable<PropertyInfo> Parts(Type behaviour) =>
         behaviour.GetProperties(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
-            .Where(p => p.GetCustomAttribute<RequiredMemberAttribute>() != null);
+            .Where(p => p.GetCustomAttribute<RequiredMemberAttribute>() != null && HoldsNodes(p.PropertyType, []));
+
+    // A node or behaviour, a collection of them, or a record of parts.
+    private static bool HoldsNodes(Type type, HashSet<Type> seen)
+    {
+        if (typeof(Node).IsAssignableFrom(type) || typeof(Behaviour).IsAssignableFrom(type))
+        {
+            return true;
+        }
+
+        if (!seen.Add(type))
+        {
+            return false;
+        }
+
+        if (type.IsArray)
+        {
+            return HoldsNodes(type.GetElementType()!, seen);
+        }
+
+        if (type.IsGenericType && typeof(System.Collections.IEnumerable).IsAssignableFrom(type))
+        {
+            return type.GetGenericArguments().Any(t => HoldsNodes(t, seen));
+        }
+
+        var isRecord = type.GetProperty("EqualityContract", BindingFlags.Instance | BindingFlags.NonPublic) != null;
+        return isRecord && type.GetProperties().Any(p => HoldsNodes(p.PropertyType, seen));
+    }
 
     [Fact]
     public void Every_part_a_template_hands_its_behaviours_is_set_and_lies_in_the_tree_it_built()
@@ -31,7 +61,7 @@ public class TypedTemplateTests
                 {
                     var label = $"{name}: {behaviour.GetType().Name}.{part.Name}";
                     var nodes = NodesOf(part.GetValue(behaviour), label).ToList();
-                    Assert.NotEmpty(nodes);
+                    Assert.True(nodes.Count > 0, label + " holds no node");
                     Assert.All(nodes, node => Assert.True(tree.Contains(node), $"{label} holds '{node.Name}', which is not in the tree it built"));
                     checkedParts.Add($"{behaviour.GetType().Name}.{part.Name}");
                 }
@@ -70,6 +100,12 @@ public class TypedTemplateTests
             default:
                 foreach (var member in value.GetType().GetProperties().Where(p => p.GetIndexParameters().Length == 0 && p.Name != "EqualityContract"))
                 {
+                    // A part declared nullable is one the template may leave out (a tab a screen does not have).
+                    if (member.GetValue(value) == null && Nullability.Create(member).ReadState == NullabilityState.Nullable)
+                    {
+                        continue;
+                    }
+
                     foreach (var node in NodesOf(member.GetValue(value), $"{label}.{member.Name}"))
                     {
                         yield return node;

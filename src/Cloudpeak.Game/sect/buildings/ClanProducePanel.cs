@@ -1,0 +1,206 @@
+using System.Globalization;
+using System.Numerics;
+using Cloudpeak.Engine.Controls;
+using Cloudpeak.Engine.Layout;
+using Cloudpeak.Engine.SceneGraph;
+using Cloudpeak.Game.Heroes;
+using Cloudpeak.Game.Player;
+using Cloudpeak.Game.Shell;
+
+namespace Cloudpeak.Game.Sect;
+
+/// <summary>
+/// The production side of a building: its yield a second, the heroes at work with one empty place
+/// while there is room, the finds waiting in its temporary bag, and either the collect button or
+/// the speed-ups of the day.
+/// </summary>
+public sealed class ClanProducePanel : BaseItem
+{
+    public const int BagTiles = 5;
+    private const int Columns = 4;
+
+    private readonly List<ClanPartnerItem> slotList = new();
+
+    public required ClanType kind { get; init; }
+
+    public required Text rateTxt { get; init; }
+
+    /// <summary>The heroes' places, laid out in rows of four.</summary>
+    public required Node slots { get; init; }
+
+    public required IReadOnlyList<GoodsItem> bagList { get; init; }
+
+    public required Text bagEmptyTxt { get; init; }
+
+    public required Button allEquipBtn { get; init; }
+
+    public required Button collectBtn { get; init; }
+
+    public required Button itemBtn { get; init; }
+
+    public required Button freeBtn { get; init; }
+
+    public required Button adsBtn { get; init; }
+
+    /// <summary>The places shown now: one per hero at work, then the empty one.</summary>
+    public IReadOnlyList<ClanPartnerItem> SlotList => slotList;
+
+    public static ClanProducePanel Build(Node parent, ClanType kind)
+    {
+        var root = parent.AddChild(new Node("producePanel"));
+        root.Stretch();
+
+        var rateRow = root.AddChild(new Node("rate"));
+        rateRow.Place(new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(600f, 64f));
+        rateRow.Pivot = new Vector2(0.5f, 1f);
+        rateRow.ChildLayout = new HorizontalLayout { Spacing = 12f, Alignment = TextAnchor.MiddleCenter };
+        rateRow.AddChild(new Image("icon") { SpriteName = ClanBuilding.ProduceIcon(kind), PreserveAspect = true, RaycastTarget = false, SizeDelta = new Vector2(60f, 60f) });
+        var rate = rateRow.AddChild(new Text("rateTxt") { FontSize = 34f, Color = ViewKit.Gold, Alignment = TextAnchor.MiddleLeft, Wrap = false, SizeDelta = new Vector2(300f, 60f) });
+
+        var slots = root.AddChild(new Node("slots"));
+        slots.Place(new Vector2(0.5f, 1f), new Vector2(0f, -96f), new Vector2(680f, 420f));
+        slots.Pivot = new Vector2(0.5f, 1f);
+        slots.ChildLayout = new GridLayout { Columns = Columns, CellSize = ClanPartnerItem.Size, Spacing = new Vector2(20f, 16f), Alignment = TextAnchor.UpperCenter };
+
+        var bag = root.AddChild(new Image("bag") { Color = ViewKit.Ink.WithAlpha(0.55f), RaycastTarget = false });
+        bag.Place(new Vector2(0.5f, 0f), new Vector2(0f, 140f), new Vector2(680f, 180f));
+        bag.Pivot = new Vector2(0.5f, 0f);
+        ViewKit.Label(bag, "bagTitle", "暂存收获", ViewKit.SmallSize, new Vector2(0f, 66f), new Vector2(300f, 36f), color: ViewKit.Mist);
+        var empty = ViewKit.Label(bag, "bagEmptyTxt", "英雄劳作时会不时寻得福袋，暂存于此", ViewKit.SmallSize, new Vector2(0f, -16f), new Vector2(640f, 40f), color: ViewKit.Mist.WithAlpha(0.7f));
+        var tiles = bag.AddChild(new Node("tiles"));
+        tiles.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -20f), new Vector2(660f, GoodsItem.Size.Y));
+        tiles.ChildLayout = new HorizontalLayout { Spacing = 10f, Alignment = TextAnchor.MiddleCenter };
+        var bagTiles = new List<GoodsItem>();
+        for (var i = 0; i < BagTiles; i++)
+        {
+            var tile = Templates.Create(GoodsItem.TemplateName)!;
+            tile.SetParent(tiles);
+            bagTiles.Add(tile.GetBehaviour<GoodsItem>()!);
+        }
+
+        var buttons = root.AddChild(new Node("btns"));
+        buttons.Place(new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(680f, 90f));
+        buttons.Pivot = new Vector2(0.5f, 0f);
+        buttons.ChildLayout = new HorizontalLayout { Spacing = 16f, Alignment = TextAnchor.MiddleCenter };
+        var size = new Vector2(208f, 84f);
+        var allEquip = ViewKit.LacquerButton(buttons, "allEquipBtn", "一键上阵", Vector2.Zero, size);
+        var collect = ViewKit.JadeButton(buttons, "collectBtn", "领取收获", Vector2.Zero, size);
+        var item = ViewKit.JadeButton(buttons, "itemBtn", "道具加速", Vector2.Zero, size);
+        var free = ViewKit.JadeButton(buttons, "freeBtn", "免费加速", Vector2.Zero, size);
+        var ads = ViewKit.JadeButton(buttons, "adsBtn", "广告加速", Vector2.Zero, size);
+
+        return root.AddBehaviour(new ClanProducePanel
+        {
+            kind = kind,
+            rateTxt = rate,
+            slots = slots,
+            bagList = bagTiles,
+            bagEmptyTxt = empty,
+            allEquipBtn = allEquip,
+            collectBtn = collect,
+            itemBtn = item,
+            freeBtn = free,
+            adsBtn = ads,
+        });
+    }
+
+    protected override void Awake()
+    {
+        allEquipBtn.OnClick.AddListener(AllEquip);
+        collectBtn.OnClick.AddListener(() => ClanBuilding.Collect(kind));
+        itemBtn.OnClick.AddListener(OpenItemSpeed);
+        freeBtn.OnClick.AddListener(() => ClanBuilding.FreeSpeed(kind));
+        adsBtn.OnClick.AddListener(() => ClanBuilding.AdsSpeed(kind));
+    }
+
+    public override void UpdateData()
+    {
+        rateTxt.Content = ClanBuilding.RateLine(kind);
+        UpdateSlots();
+        UpdateBag();
+
+        var buttons = ClanBuilding.Buttons(kind);
+        collectBtn.SetActive(buttons.Collect);
+        itemBtn.SetActive(buttons.Item);
+        freeBtn.SetActive(buttons.Free);
+        adsBtn.SetActive(buttons.Ads);
+        var speed = Config.data_adsSpeed.Instance;
+        ViewKit.Caption(freeBtn).Content = string.Format(CultureInfo.InvariantCulture, "免费加速({0})", speed.GetRemainFreeTimes(kind));
+        ViewKit.Caption(adsBtn).Content = string.Format(CultureInfo.InvariantCulture, "广告加速({0})", speed.GetRemainAdsTimes(kind));
+    }
+
+    // One place per hero at work, then one empty place while the building has room.
+    private void UpdateSlots()
+    {
+        var heroes = ClanBuilding.Workers(kind);
+        var shown = heroes.Count + (heroes.Count < ClanBuilding.Places(kind) ? 1 : 0);
+        while (slotList.Count < shown)
+        {
+            var node = Templates.Create(ClanPartnerItem.TemplateName)!;
+            node.Name = "slot" + slotList.Count;
+            node.SetParent(slots);
+            var item = node.GetBehaviour<ClanPartnerItem>()!;
+            item.clickCallback = OnSlot;
+            slotList.Add(item);
+        }
+
+        for (var i = 0; i < slotList.Count; i++)
+        {
+            var item = slotList[i];
+            item.SetIsPop(i < shown);
+            if (i < heroes.Count)
+            {
+                item.SetData(heroes[i], kind);
+            }
+            else if (i < shown)
+            {
+                item.SetEmpty();
+            }
+        }
+    }
+
+    private void UpdateBag()
+    {
+        var finds = UITool.SortGoods(ClanModel.Instance.tempBag[kind]);
+        var i = 0;
+        foreach (var find in finds)
+        {
+            if (i >= bagList.Count)
+            {
+                break;
+            }
+
+            bagList[i].SetIsPop(true);
+            bagList[i].SetData(find.Key, find.Value, 0);
+            i++;
+        }
+
+        for (; i < bagList.Count; i++)
+        {
+            bagList[i].SetIsPop(false);
+        }
+
+        bagEmptyTxt.SetActive(finds.Count == 0);
+    }
+
+    private void OnSlot(ClanPartnerItem item)
+    {
+        if (item.partnerId == 0)
+        {
+            ClanModel.Instance.currViewType = kind;
+            GUIManager.Instance.OpenView(SelectPartnerView.ViewName);
+            return;
+        }
+
+        var hero = item.partnerId;
+        PartnerBtnTip.Show("下阵", PartnerVo.GetVo(hero), () => ClanModel.Instance.RemovePartner(kind, hero));
+    }
+
+    private void AllEquip() => HeroPicking.AllEquip(kind, ClanBuilding.Places(kind) - ClanBuilding.Workers(kind).Count);
+
+    private void OpenItemSpeed()
+    {
+        ClanModel.Instance.currViewType = kind;
+        GUIManager.Instance.OpenView(ClanAddSpeedView.ViewName);
+    }
+}

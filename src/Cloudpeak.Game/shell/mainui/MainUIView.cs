@@ -1,0 +1,249 @@
+using System.Globalization;
+using Cloudpeak.Engine.Controls;
+using Cloudpeak.Engine.SceneGraph;
+using Cloudpeak.Game.Config;
+using Cloudpeak.Game.Player;
+
+namespace Cloudpeak.Game.Shell;
+
+/// <summary>
+/// The main screen, the game's hub: resources, combat power and the sect's and tower's levels at the
+/// top, a bar of up to five tabs at the foot, and the panel of the chosen tab between them. It is
+/// opened once on entering the game and never closed. A tab is in the bar once its panel exists in
+/// the game (its template is registered); its panel is built the first time the tab is chosen.
+/// </summary>
+public sealed partial class MainUIView : BaseView
+{
+    public const string ViewName = "MainUI";
+    public const string NeedHeroTip = "获得英雄后开启";
+
+    /// <summary>The main screen once shown; others ask it whether the game has been entered.</summary>
+    public static MainUIView? instance { get; private set; }
+
+    /// <summary>Which tabs are open, as last shown on their buttons.</summary>
+    public readonly bool[] btnOpenList = [true, true, true, true, true, true];
+
+    /// <summary>Tab index to its panel, filled on first use.</summary>
+    public readonly Dictionary<int, BaseItem> panelList = new();
+
+    public BaseItem? currPanel;
+
+    public int lastIndex;
+
+    public required CustomTab tab { get; init; }
+
+    /// <summary>The tab buttons by tab index; a tab whose panel the game lacks is hidden.</summary>
+    public required IReadOnlyList<Button> btnList { get; init; }
+
+    /// <summary>Where tab panels are created.</summary>
+    public required Node Panel { get; init; }
+
+    public required Text moneyTxt { get; init; }
+
+    public required Text stoneTxt { get; init; }
+
+    public required Text drugTxt { get; init; }
+
+    public required Text wareTxt { get; init; }
+
+    public required Text drugAddTxt { get; init; }
+
+    public required Text wareAddTxt { get; init; }
+
+    /// <summary>The combat line; it lives on the head card, so the figure shows once.</summary>
+    public required Text fightTxt { get; init; }
+
+    public required Text clanTxt { get; init; }
+
+    public required Text levTxt { get; init; }
+
+    public required MainUIHeadItem headItem { get; init; }
+
+    public required Button debugBtn { get; init; }
+
+    private bool subscribed;
+
+    /// <summary>Whether tab <paramref name="index"/> is in the bar: the game has its panel.</summary>
+    public static bool HasTab(int index) =>
+        index >= 0 && index < MainUITab.All.Count && Templates.Has(MainUITab.All[index].Template);
+
+    /// <summary>Whether a tab is open; with <paramref name="isAlert"/> a refusal says why in a toast.</summary>
+    public static bool GetBtnOpen(int index, bool isAlert)
+    {
+        switch (index)
+        {
+            case 1:
+            case 2:
+                if (HasAnyHero())
+                {
+                    return true;
+                }
+
+                if (isAlert)
+                {
+                    AlertTips.Show(NeedHeroTip);
+                }
+
+                return false;
+            case 3:
+                var box = data_system.Instance.boxOpen;
+                return box.Count == 0 || data_system.Instance.GetIsOpen(box[0], isAlert);
+            case 4:
+                return data_system.Instance.GetIsOpen(data_system.Instance.chargeOpen, isAlert);
+            default:
+                return true;
+        }
+    }
+
+    [Template("Panel/" + ViewName)]
+    internal static Node Build() => MainUIBuilder.Build();
+
+    protected override void Awake()
+    {
+        tab.callback = SetIndex;
+        debugBtn.OnClick.AddListener(() => GUIManager.Instance.OpenView("CheatView"));
+    }
+
+    public override void ShowSelf()
+    {
+        instance = this;
+        if (!subscribed)
+        {
+            // Once per screen, however often it is brought to the front; dropped with the screen.
+            subscribed = true;
+            EventManger.AddEvent(EventName.ChangeStone, UpdateStone);
+            EventManger.AddEvent(EventName.ChangeDrug, UpdateDrug);
+            EventManger.AddEvent(EventName.ChangeWare, UpdateWare);
+        }
+
+        AdaptScreen();
+        if (currPanel == null)
+        {
+            tab.SetIndex(0);
+        }
+    }
+
+    /// <summary>Switches tabs; the bar's callback. A closed tab says why and the bar goes back to the last tab.</summary>
+    public void SetIndex(int index)
+    {
+        if (!GetBtnOpen(index, true))
+        {
+            tab.SetIndex(lastIndex);
+            return;
+        }
+
+        lastIndex = index;
+        if (!panelList.TryGetValue(index, out var panel))
+        {
+            panel = CreatePanel(index);
+            if (panel == null)
+            {
+                return;
+            }
+        }
+
+        if (currPanel != panel)
+        {
+            currPanel?.SetIsPop(false);
+            currPanel = panel;
+        }
+
+        panel.SetIsPop(true);
+        UpdateData();
+    }
+
+    /// <summary>Chooses tab <paramref name="index"/> as a tap on its button would (number keys use it). False when the bar lacks it.</summary>
+    public bool SelectTab(int index)
+    {
+        if (!HasTab(index) || !btnList[index].ActiveInHierarchy)
+        {
+            return false;
+        }
+
+        tab.SetIndex(index);
+        return true;
+    }
+
+    /// <summary>
+    /// Number keys 1 to 5 choose tabs 0 to 4 while the main screen is in front: a dialog or a
+    /// building screen over it keeps the keys. False when the key chose nothing.
+    /// </summary>
+    public bool HandleNumberKey(int number)
+    {
+        var covered = GUIManager.Instance.viewDic.Values.Any(v =>
+            v != this && v.Node.SortingOrder > Node.SortingOrder && v.Node.ActiveInHierarchy && v.EscapeButton != null);
+        return !covered && SelectTab(number - 1);
+    }
+
+    public override void UpdateData()
+    {
+        currPanel?.UpdateData();
+        moneyTxt.Content = UITool.ShowValue(GameModel.Instance.money, true);
+        UpdateStone();
+        UpdateDrug();
+        UpdateWare();
+        for (var i = 0; i < btnList.Count; i++)
+        {
+            SetBtnOpen(i, GetBtnOpen(i, false));
+        }
+
+        var current = tab.index;
+        tab.SetRedPoint(1, current != 1 && btnOpenList[1] && TabDot(1));
+        tab.SetRedPoint(2, current != 2 && TabDot(2));
+        tab.SetRedPoint(4, current != 4 && btnOpenList[4] && TabDot(4));
+        UpdateFight();
+        var clanLev = GameModel.Instance.clanLev;
+        clanTxt.Content = data_clanLev.Instance.GetCfg(clanLev)?.name
+            ?? string.Format(CultureInfo.InvariantCulture, "宗门{0}级", clanLev);
+        UpdateTower();
+        headItem.UpdateData();
+        debugBtn.SetActive(GameModel.Instance.IsDebug && Templates.Has("Panel/CheatView"));
+    }
+
+    /// <summary>Greys or ungreys a tab button when its state changes.</summary>
+    public void SetBtnOpen(int index, bool open)
+    {
+        if (btnOpenList[index] == open)
+        {
+            return;
+        }
+
+        btnOpenList[index] = open;
+        UITool.SetGary(btnList[index], !open);
+    }
+
+    public void UpdateStone() => stoneTxt.Content = UITool.ShowValue(GameModel.Instance.stone, false);
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+
+        if (subscribed)
+        {
+            EventManger.RemoveEvent(EventName.ChangeStone, UpdateStone);
+            EventManger.RemoveEvent(EventName.ChangeDrug, UpdateDrug);
+            EventManger.RemoveEvent(EventName.ChangeWare, UpdateWare);
+        }
+    }
+
+    private static bool TabDot(int index) => HasTab(index) && RedPointAttribute.IsOn(MainUITab.All[index].ViewName);
+
+    private BaseItem? CreatePanel(int index)
+    {
+        var node = Templates.Create(MainUITab.All[index].Template);
+        var panel = node?.GetBehaviour<BaseItem>();
+        if (node == null || panel == null)
+        {
+            node?.Destroy();
+            return null;
+        }
+
+        node.SetParent(Panel);
+        node.SetActive(false);
+        panelList[index] = panel;
+        return panel;
+    }
+}
