@@ -15,8 +15,10 @@ public sealed partial class DailyTaskView
     public const int StateReached = 1;
     public const int StateClaimed = 2;
 
+    private static readonly RunState<List<DailyTaskCfg>> BaseList = new(() => new());
+
     /// <summary>Today's offered tasks, built once on entry from the sect level of that moment.</summary>
-    public static readonly List<DailyTaskCfg> baseList = new();
+    public static List<DailyTaskCfg> baseList => BaseList.Value;
 
     public static string CounterKey(DailyTaskType type) =>
         ServerTimerManager.Instance.GetDayStr("daily_task_" + type);
@@ -79,6 +81,7 @@ public sealed partial class DailyTaskView
     }
 
     /// <summary>Whether some offered task has a reward waiting. Asking promotes reached tasks.</summary>
+    [RedPoint(ViewName)]
     public static bool GetRedPoint()
     {
         var any = false;

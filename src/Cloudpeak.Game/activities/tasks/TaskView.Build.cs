@@ -9,7 +9,7 @@ namespace Cloudpeak.Game.Activities;
 /// <summary>The story player's stage: background, dimmer, figure or picture, the three speech boxes, the choices and the tip.</summary>
 public sealed partial class TaskView
 {
-    private static readonly Vector2 SpeechSize = new(700f, 300f);
+    private static readonly Vector2 SpeechSize = new(700f, 260f);
     private const float SpeechFoot = 70f;
 
     [Template("Panel/" + ViewName)]

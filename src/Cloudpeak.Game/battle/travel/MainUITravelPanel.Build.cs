@@ -16,6 +16,9 @@ public sealed partial class MainUITravelPanel
     public const int ShownAwards = 5;
     public const int PartnerCards = 3;
 
+    // The fight and sweep buttons stand on one line, with the sweeps left written under the sweep button.
+    private const float ButtonFoot = 56f;
+
     [Template(TemplateName)]
     internal static Node Build()
     {
@@ -48,25 +51,25 @@ public sealed partial class MainUITravelPanel
         var partnerRow = Row(partner, "partnerGoods", new Vector2(0f, 20f));
         var partnerGoods = Tiles(partnerRow, "partner", PartnerCards);
 
-        var stage = Card(content, "stage", new Vector2(700f, 470f));
+        var stage = Card(content, "stage", new Vector2(700f, 510f));
         var name = ViewKit.Label(stage, "nameTxt", string.Empty, ViewKit.TitleSize, Vector2.Zero, new Vector2(640f, 56f), color: ViewKit.Gold);
         name.Place(new Vector2(0.5f, 1f), new Vector2(0f, -46f), name.SizeDelta);
         var desc = ViewKit.Label(stage, "descTxt", string.Empty, 28f, Vector2.Zero, new Vector2(640f, 44f), color: ViewKit.Mist);
         desc.Place(new Vector2(0.5f, 1f), new Vector2(0f, -100f), desc.SizeDelta);
-        var goodsRow = Row(stage, "goods", new Vector2(0f, 150f));
+        var goodsRow = Row(stage, "goods", new Vector2(0f, 190f));
         var goods = Tiles(goodsRow, "award", ShownAwards);
 
         var fight = ViewKit.JadeButton(stage, "btn", "挑战", Vector2.Zero, new Vector2(240f, 90f));
-        fight.Place(new Vector2(0.5f, 0f), new Vector2(0f, 40f), fight.SizeDelta);
+        fight.Place(new Vector2(0.5f, 0f), new Vector2(0f, ButtonFoot), fight.SizeDelta);
         fight.Pivot = new Vector2(0.5f, 0f);
         var dot = fight.AddChild(new Image("btnRedPoint") { SpriteName = ViewKit.RedPointSprite, RaycastTarget = false });
         dot.Place(new Vector2(1f, 1f), new Vector2(-14f, -14f), new Vector2(30f, 30f));
         var up = ViewKit.LacquerButton(stage, "upBtn", "提升宗门", Vector2.Zero, new Vector2(240f, 90f));
-        up.Place(new Vector2(0.5f, 0f), new Vector2(0f, 40f), up.SizeDelta);
+        up.Place(new Vector2(0.5f, 0f), new Vector2(0f, ButtonFoot), up.SizeDelta);
         up.Pivot = new Vector2(0.5f, 0f);
 
         var sao = stage.AddChild(new Node("saoPanel"));
-        sao.Place(new Vector2(0.5f, 0f), new Vector2(-FightBtnX, 10f), new Vector2(240f, 150f));
+        sao.Place(new Vector2(0.5f, 0f), new Vector2(-FightBtnX, 6f), new Vector2(240f, ButtonFoot - 6f + 90f));
         sao.Pivot = new Vector2(0.5f, 0f);
         var saoBtn = ViewKit.LacquerButton(sao, "saoBtn", "扫荡", Vector2.Zero, new Vector2(240f, 90f));
         saoBtn.Place(new Vector2(0.5f, 1f), Vector2.Zero, saoBtn.SizeDelta);
@@ -76,7 +79,7 @@ public sealed partial class MainUITravelPanel
         saoAds.Pivot = new Vector2(0.5f, 1f);
         ViewKit.Caption(saoAds).MinFontSize = 20f;
         var saoNum = ViewKit.Label(sao, "saoNumTxt", string.Empty, 24f, Vector2.Zero, new Vector2(240f, 40f), color: ViewKit.Mist);
-        saoNum.Place(new Vector2(0.5f, 0f), new Vector2(0f, 30f), saoNum.SizeDelta);
+        saoNum.Place(new Vector2(0.5f, 0f), new Vector2(0f, 20f), saoNum.SizeDelta);
 
         root.AddBehaviour(new MainUITravelPanel
         {

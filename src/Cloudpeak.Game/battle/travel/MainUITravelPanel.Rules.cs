@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Cloudpeak.Game.Config;
 using Cloudpeak.Game.Player;
 using Cloudpeak.Game.Shell;
@@ -9,13 +10,20 @@ public sealed partial class MainUITravelPanel
 {
     public const int SaoTimesPerDay = 3;
 
+    private static readonly RunState<StrongBox<bool>> FightRedPoint = new(() => new(true));
+
     /// <summary>False after a lost stage battle until the next win; not saved.</summary>
-    public static bool fightRedPoint = true;
+    public static bool fightRedPoint
+    {
+        get => FightRedPoint.Value.Value;
+        set => FightRedPoint.Value.Value = value;
+    }
 
     /// <summary>The stage after the last cleared one, or null when every stage is cleared.</summary>
     public static TravelCfg? NextStage() => data_travel.Instance.GetCfg(GameModel.Instance.travelId + 1);
 
     /// <summary>The tab's dot: a next stage, no loss since the last win, and power enough for it.</summary>
+    [RedPoint(ViewName)]
     public static bool GetRedPoint()
     {
         var next = NextStage();

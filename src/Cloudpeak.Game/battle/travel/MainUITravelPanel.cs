@@ -15,7 +15,8 @@ namespace Cloudpeak.Game.Battle;
 /// </summary>
 public sealed partial class MainUITravelPanel : BaseItem
 {
-    public const string TemplateName = "Panel/MainUITravelPanel";
+    public const string ViewName = "MainUITravelPanel";
+    public const string TemplateName = "Panel/" + ViewName;
     public const string WinTitle = "挑战成功";
     public const string SweepTitle = "扫荡获得奖励";
     public const string AllClearedText = "已通关所有章节";

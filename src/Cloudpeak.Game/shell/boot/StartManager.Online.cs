@@ -20,6 +20,8 @@ public sealed partial class StartManager
     /// <summary>Opens the main screen once the player has come through the login view with the player state loaded.</summary>
     public void EnterGame()
     {
+        // Today's daily tasks follow the sect level the player enters with.
+        DailyTaskView.UpdateBaseList();
         if (Templates.Has("Panel/MainUI"))
         {
             GUIManager.Instance.OpenView("MainUI");
