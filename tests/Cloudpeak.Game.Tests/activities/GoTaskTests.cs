@@ -28,6 +28,7 @@ public sealed class GoTaskTests
     [InlineData(DailyTaskType.business, 2, 0)]
     [InlineData(DailyTaskType.boss, 2, 0)]
     [InlineData(DailyTaskType.pastTime1, 2, 0)]
+    [InlineData(DailyTaskType.ads, 2, 0)] // no draws tab yet: the map, where the buff is bought with an advert
     public void Go_takes_the_player_to_the_tab_where_the_counter_rises_and_closes_the_list(DailyTaskType type, int from, int to)
     {
         OnTheMainScreen(from);

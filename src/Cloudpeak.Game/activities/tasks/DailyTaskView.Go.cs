@@ -26,9 +26,10 @@ public sealed partial class DailyTaskView
                 {
                     GUIManager.Instance.OpenView("BuffView");
                 }
-                else
+                else if (!SelectMainTab(BoxTab))
                 {
-                    SelectMainTab(BoxTab);
+                    // Without the draws, the map's double-production buff is where adverts are watched.
+                    SelectMainTab(MapTab);
                 }
 
                 break;
@@ -52,5 +53,5 @@ public sealed partial class DailyTaskView
         GUIManager.Instance.CloseView(ViewName);
     }
 
-    private static void SelectMainTab(int index) => MainUIView.instance?.SelectTab(index);
+    private static bool SelectMainTab(int index) => MainUIView.instance?.SelectTab(index) ?? false;
 }
