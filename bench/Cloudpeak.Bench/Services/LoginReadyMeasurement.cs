@@ -67,10 +67,11 @@ public static class LoginReadyMeasurement
         var opened = SqlitePreferenceStore.Open(Path.Combine(dataFolder, DataFolders.SaveFileName), log);
         using var store = opened.Store ?? throw new InvalidOperationException(opened.Failure?.Message);
         var host = new HeadlessHost();
-        var services = online.Connect(host.Scene, new PlatformServices
+        var clock = new StopwatchRealtimeClock();
+        var services = online.Connect(host.Scene, clock, new PlatformServices
         {
             Prefs = store,
-            Realtime = new StopwatchRealtimeClock(),
+            Realtime = clock,
             DeviceClock = new SystemDeviceClock(),
             Random = new SystemRandomSource(),
             Log = log,
