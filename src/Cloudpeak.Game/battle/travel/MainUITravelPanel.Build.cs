@@ -32,7 +32,7 @@ public sealed partial class MainUITravelPanel
         // Between the main screen's bars, the cards stack from the top down.
         var content = root.AddChild(new Node("content")
         {
-            ChildLayout = new VerticalLayout { Padding = new Padding(25f, 0f, 25f, 30f), Spacing = 24f, Alignment = TextAnchor.UpperCenter },
+            ChildLayout = new VerticalLayout { Padding = new Padding(25f, 0f, 25f, 18f), Spacing = 22f, Alignment = TextAnchor.UpperCenter },
         });
         content.Stretch(0f, BottomBand, 0f, TopBand);
 
@@ -40,7 +40,7 @@ public sealed partial class MainUITravelPanel
         chapter.SizeDelta = new Vector2(700f, 0f);
         var travelName = Line(chapter, "travelNameTxt", ViewKit.TitleSize, ViewKit.Gold, 60f);
         travelName.OutlineColor = ViewKit.Ink.WithAlpha(0.8f);
-        var travelDesc = Line(chapter, "travelDescTxt", 26f, ViewKit.Paper, 76f);
+        var travelDesc = Line(chapter, "travelDescTxt", 26f, ViewKit.Paper, 64f);
         travelDesc.Wrap = true;
         travelDesc.OutlineColor = ViewKit.Ink.WithAlpha(0.8f);
 

@@ -64,6 +64,9 @@ internal static class MainUIBuilder
             Alignment = TextAnchor.MiddleCenter,
         };
 
+        // The new player's guide line rides just above the tab bar, over every tab.
+        Activities.NextStepBar.Build(root, BottomHeight + 4f);
+
         root.AddBehaviour(new MainUIView
         {
             Panel = panel,
