@@ -5,6 +5,7 @@ using Cloudpeak.Game.Activities;
 using Cloudpeak.Game.Battle;
 using Cloudpeak.Game.Config;
 using Cloudpeak.Game.Heroes;
+using Cloudpeak.Game.PlatformApi;
 using Cloudpeak.Game.Player;
 using Cloudpeak.Game.Sect;
 using Cloudpeak.Game.Shell;
@@ -27,6 +28,14 @@ public sealed class FirstHourJourneyTests
 
     private static TaskView? Story => Gui.GetView<TaskView>(TaskView.ViewName);
 
+    // The real rig, with its random source swapped for a seeded one.
+    private static async Task<OnlineRig> Seeded(TempFolder data)
+    {
+        var rig = await OnlineRig.StartAsync(data);
+        Game.PlatformApi.Platform.Install(new PlatformServices { Random = new SeededRandomSource(Seed) });
+        return rig;
+    }
+
     private static void Tap(OnlineRig rig, string path)
     {
         rig.Host.Click(path);
@@ -38,7 +47,7 @@ public sealed class FirstHourJourneyTests
     {
         for (var i = 0; i < 6 && (Gui.IsOpen("GoodGetView") || Gui.IsOpen(AwardView.ViewName)); i++)
         {
-            Tap(rig, Gui.IsOpen("GoodGetView") && Gui.TopView?.viewName == "GoodGetView" ? "GoodGetView/closeMask" : "AwardView/bg/btn1");
+            Tap(rig, Gui.IsOpen("GoodGetView") ? "GoodGetView/closeMask" : "AwardView/bg/btn1");
         }
 
         Assert.False(Gui.IsOpen(AwardView.ViewName));
@@ -99,7 +108,7 @@ public sealed class FirstHourJourneyTests
     {
         using var data = new TempFolder();
         long stonesWhenLeaving;
-        using (var rig = await OnlineRig.StartAsync(data, random: new SeededRandomSource(Seed)))
+        using (var rig = await Seeded(data))
         {
             SignInAndEnter(rig);
 
@@ -179,17 +188,20 @@ public sealed class FirstHourJourneyTests
             GamePrefs.SaveAndWait();
         }
 
-        using (var rig = await OnlineRig.StartAsync(data, random: new SeededRandomSource(Seed)))
+        using (var rig = await Seeded(data))
         {
             rig.Boot();
             rig.RunUntil(() => ServerTimerManager.Instance.serverTime != 0 && rig.Shown("LoginView/btn"), "the server time after the absence");
             Tap(rig, "LoginView/btn");
 
             Assert.Null(Story);
-            var report = rig.Host.Find<Text>("AlertView/bg/msgTxt").PlainText;
-            Assert.StartsWith("离线时长：3小时0分", report);
-            Assert.True(GameModel.Instance.stone > stonesWhenLeaving, "the mine paid nothing for the hours away");
-            Tap(rig, "AlertView/bg/okBtn");
+            var report = rig.Host.Find<Text>("OffLineExpView/bg/msgTxt").PlainText;
+            // The services' clock runs on while the game restarts, so the three hours come within a few seconds.
+            Assert.Matches(@"^离线时长：(2小时59分[45]\d秒|3小时0分\d+秒)\n", report);
+            var paid = long.Parse(System.Text.RegularExpressions.Regex.Match(report, @"灵石收益：(\d+)").Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
+            Assert.True(paid > 0, "the mine paid nothing for the hours away");
+            Tap(rig, "OffLineExpView/bg/okBtn");
+            Assert.InRange(GameModel.Instance.stone, stonesWhenLeaving + paid, stonesWhenLeaving + paid + 10);
         }
     }
 

@@ -30,7 +30,7 @@ internal sealed class OnlineRig : IDisposable
     private readonly List<IDisposable> owned = new();
     private readonly List<string> logLines = new();
 
-    private OnlineRig(TempFolder data, RunningServices services, IReadOnlyDictionary<string, string> settingsOverrides, IRandomSource? random)
+    private OnlineRig(TempFolder data, RunningServices services, IReadOnlyDictionary<string, string> settingsOverrides)
     {
         Data = data;
         Services = services;
@@ -80,7 +80,7 @@ internal sealed class OnlineRig : IDisposable
             Prefs = Store,
             Realtime = new SceneClock(Host.Scene),
             DeviceClock = new SystemDeviceClock(),
-            Random = random ?? new SystemRandomSource(),
+            Random = new SystemRandomSource(),
             Log = Log,
             Clipboard = new RigClipboard(),
             Device = Device,
@@ -128,7 +128,7 @@ internal sealed class OnlineRig : IDisposable
 
     public StartManager Start { get; }
 
-    public static async Task<OnlineRig> StartAsync(TempFolder data, IReadOnlyDictionary<string, string>? settings = null, string suffix = Suffix, IRandomSource? random = null)
+    public static async Task<OnlineRig> StartAsync(TempFolder data, IReadOnlyDictionary<string, string>? settings = null, string suffix = Suffix)
     {
         var services = await CloudpeakServices.StartAsync(new ServicesOptions
         {
@@ -140,7 +140,7 @@ internal sealed class OnlineRig : IDisposable
             AdSlotId = "953180271",
             PasswordIterations = 1000,
         });
-        return new OnlineRig(data, services, settings ?? new Dictionary<string, string>(), random);
+        return new OnlineRig(data, services, settings ?? new Dictionary<string, string>());
     }
 
     /// <summary>Wakes and starts the main-scene behaviour, which opens the login view.</summary>
