@@ -20,6 +20,13 @@ public static class ArtNames
     public static IReadOnlyList<string> EffectFrames(string effect) =>
         Enumerable.Range(0, Effects.Frames).Select(k => $"Effect/{effect}_{k}").ToList();
 
+    /// <summary>The layers of the stand-in advert's ink scene, as "Advert/" + layer.</summary>
+    public static IReadOnlyList<string> AdvertLayers => AdvertScene.Names;
+
+    /// <summary>The stand-in advert's crane, one sprite per frame of its wingbeat.</summary>
+    public static IReadOnlyList<string> CraneFrames { get; } =
+        Enumerable.Range(0, AdvertScene.CraneFrames).Select(k => $"Advert/crane_{k}").ToList();
+
     /// <summary>The sprites the main screen needs on its first frame.</summary>
     public static readonly IReadOnlyList<string> MainScreen =
     [

@@ -5,17 +5,18 @@ using Cloudpeak.Engine.Resources;
 namespace Cloudpeak.Art;
 
 /// <summary>
-/// Every sprite, figure rig and sound the game names, generated from the name. Sprites are kept in
-/// memory once drawn and written to the cache folder, so the next start reads them instead of
-/// drawing. Safe to call from several threads (the loading screen draws on workers while the frame
+/// Every sprite, figure rig and sound the game names, generated from the name. Sprites are written
+/// to the cache folder once drawn, so the next start reads them instead of drawing, and kept in
+/// memory while something uses them. Safe to call from several threads (the loading screen draws on workers while the frame
 /// runs). A name without a generator gives the engine's placeholder and one log line.
 /// </summary>
 public sealed class ArtProvider : ISpriteSource, ISoundSource, IFigureSource
 {
     /// <summary>Raise whenever a generator changes what it draws: old cache files are then ignored.</summary>
-    public const int GeneratorVersion = 7;
+    public const int GeneratorVersion = 8;
 
     private readonly ConcurrentDictionary<string, Lazy<Sprite>> sprites = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, WeakReference<Sprite>> dropped = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, FigureRig> figures = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, SoundClip?> sounds = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, byte> reported = new(StringComparer.Ordinal);
@@ -53,9 +54,14 @@ public sealed class ArtProvider : ISpriteSource, ISoundSource, IFigureSource
 
     public Sprite GetSprite(string name)
     {
+        if (dropped.TryGetValue(name, out var weak) && weak.TryGetTarget(out var live))
+        {
+            return live;
+        }
+
         if (sprites.TryGetValue(name, out var known))
         {
-            return known.Value;
+            return Keep(name, known);
         }
 
         var generate = catalog.Find(name);
@@ -71,7 +77,24 @@ public sealed class ArtProvider : ISpriteSource, ISoundSource, IFigureSource
             return PlaceholderSpriteSource.Create(name);
         }
 
-        return sprites.GetOrAdd(name, n => new Lazy<Sprite>(() => LoadOrDraw(n, generate))).Value;
+        return Keep(name, sprites.GetOrAdd(name, n => new Lazy<Sprite>(() => LoadOrDraw(n, generate))));
+    }
+
+    /// <summary>
+    /// With a disk cache, a drawn sprite is held only as long as something uses it (a view on
+    /// screen, the renderer's texture of it): one that nothing uses is collected and read back from
+    /// the cache when it is next asked for. Without a cache every sprite stays.
+    /// </summary>
+    private Sprite Keep(string name, Lazy<Sprite> drawing)
+    {
+        var sprite = drawing.Value;
+        if (cache != null && !sprite.IsPlaceholder)
+        {
+            dropped[name] = new WeakReference<Sprite>(sprite);
+            sprites.TryRemove(new KeyValuePair<string, Lazy<Sprite>>(name, drawing));
+        }
+
+        return sprite;
     }
 
     public FigureRig GetFigure(string name)

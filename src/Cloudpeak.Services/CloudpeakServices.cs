@@ -67,12 +67,13 @@ public static class CloudpeakServices
             };
         });
 
-        var database = new ServicesDatabase(options.DatabasePath);
+        var database = new ServicesDatabase(options.DatabasePath, () => options.GrowthLimitPages);
         database.EnsureCreated();
         var context = new ServicesContext(options, database);
 
         var app = builder.Build();
         app.Lifetime.ApplicationStopped.Register(context.LoginThrottle.Dispose);
+        app.UseMiddleware<StorageFailures>(options.ErrorLog ?? (message => app.Logger.LogError("{Message}", message)), Path.GetFullPath(options.DatabasePath));
         app.UseRateLimiter();
         TimeEndpoints.Map(app, context);
         AdConfigEndpoint.Map(app, context);

@@ -60,6 +60,15 @@ public sealed class ServicesOptions
     /// <summary>How long the game time endpoint remembers a signed random number, refusing it again meanwhile.</summary>
     public TimeSpan TimeRequestReplayWindow { get; set; } = TimeSpan.FromMinutes(10);
 
+    /// <summary>
+    /// Where the services report a failure of their own storage (a full disk, a damaged database);
+    /// the embedded copy hands it to the game's log. Null writes it to the console log, when there is one.
+    /// </summary>
+    public Action<string>? ErrorLog { get; set; }
+
+    /// <summary>Lets a test stand in for a full disk: the database may grow by at most this many pages.</summary>
+    internal long? GrowthLimitPages { get; set; }
+
     /// <summary>Iterations of the password hash; tests lower it to stay fast.</summary>
     public int PasswordIterations { get; set; } = 100_000;
 }

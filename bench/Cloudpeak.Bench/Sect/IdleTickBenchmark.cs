@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Cloudpeak.Game.Sect;
 
 namespace Cloudpeak.Bench.Sect;
 
@@ -20,10 +21,28 @@ public class IdleTickBenchmark
         Console.WriteLine(BenchSect.Describe(sect));
     }
 
+    /// <summary>Seconds as they come: one in 600 completes a period and rolls the luck boxes.</summary>
     [Benchmark]
     public void IdleTick()
     {
         sect.Clock.Advance(1);
+        sect.Start.IdleTick();
+    }
+
+    /// <summary>
+    /// A second that completes no period, the other 599: the running periods are moved along with
+    /// the clock (in memory only), so the check always finds one still running.
+    /// </summary>
+    [Benchmark]
+    public void IdleSecondWithoutPeriod()
+    {
+        sect.Clock.Advance(1);
+        var starts = ClanModel.Instance.makeStartTime;
+        foreach (var kind in ClanModel.typeList2)
+        {
+            starts[kind] += 1;
+        }
+
         sect.Start.IdleTick();
     }
 }

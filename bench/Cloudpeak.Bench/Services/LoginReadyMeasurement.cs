@@ -67,11 +67,9 @@ public static class LoginReadyMeasurement
         var opened = SqlitePreferenceStore.Open(Path.Combine(dataFolder, DataFolders.SaveFileName), log);
         using var store = opened.Store ?? throw new InvalidOperationException(opened.Failure?.Message);
         var host = new HeadlessHost();
-        var clock = new StopwatchRealtimeClock();
-        var services = online.Connect(host.Scene, clock, new PlatformServices
+        var services = online.Connect(host.Scene, new StopwatchRealtimeClock(), new PlatformServices
         {
             Prefs = store,
-            Realtime = clock,
             DeviceClock = new SystemDeviceClock(),
             Random = new SystemRandomSource(),
             Log = log,

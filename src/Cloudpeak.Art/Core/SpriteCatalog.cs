@@ -50,6 +50,7 @@ internal sealed class SpriteCatalog
             "Map" => rest == "ground" ? () => Landscapes.MapGround(name) : Buildings.Places.Contains(rest) ? () => Buildings.Draw(name, rest) : null,
             "UI" => UiKit.Find(name, rest),
             "Effect" => Effects.Find(name, rest),
+            "Advert" => AdvertScene.Find(name, rest),
             "Title" => TryNumber(rest, out var title) && title is >= 1 and <= 9999 ? () => TitlePlates.Draw(name, title, lettering) : null,
             "BuffIcon" => rest.Length is > 0 and <= 40 && IsPlain(rest) ? () => Emblems.Buff(name, rest) : null,
             _ => null,

@@ -13,80 +13,88 @@ internal static class Faces
     {
         c.Save();
         c.Scale(s.JawWidth, 1f);
-        using (var face = IconShapes.Oval(0, 0, 38, 46))
+        using (var face = FaceOutline(s))
         {
             using var skin = Ink.Radial(new SKPoint(-8, -14), 70, Palette.Lighter(s.SkinColor, 0.25f), s.SkinColor, Palette.Darker(s.SkinColor, 0.15f));
             c.DrawPath(face, skin);
-        }
-
-        // Chin narrows the oval into a face.
-        using (var jaw = Ink.Fill(s.SkinColor))
-        {
-            using var path = new SKPath();
-            path.MoveTo(-30, 18);
-            path.QuadTo(-14, s.Feminine ? 50 : 52, 0, s.Feminine ? 50 : 53);
-            path.QuadTo(14, s.Feminine ? 50 : 52, 30, 18);
-            path.Close();
-            c.DrawPath(path, jaw);
+            Brush.Contour(c, face, Palette.WithAlpha(Palette.Darker(s.SkinColor, 0.45f), 0.55f), 1.2f, (ulong)s.Model);
         }
 
         c.Restore();
+        AgeLines(c, s);
         Eyes(c, s);
-        using (var nose = Ink.Stroke(Palette.Darker(s.SkinColor, 0.3f), 1.6f))
-        {
-            c.DrawLine(1, 10, -1, 20, nose);
-        }
-
-        using (var mouth = Ink.Stroke(s.Feminine ? Palette.Cinnabar : Palette.Darker(s.SkinColor, 0.45f), s.Feminine ? 3f : 2f))
-        {
-            using var line = new SKPath();
-            line.MoveTo(-7, 28);
-            line.QuadTo(0, 28 + (s.Smile * 6), 7, 28);
-            c.DrawPath(line, mouth);
-        }
-
-        if (s.FacialHair)
-        {
-            // A thin scholar's moustache and a tuft on the chin.
-            using var whisker = Ink.Stroke(Palette.Darker(s.HairColor, 0.1f), 2.2f);
-            c.DrawArc(new SKRect(-14, 20, 0, 30), 200, 100, false, whisker);
-            c.DrawArc(new SKRect(0, 20, 14, 30), 240, 100, false, whisker);
-            using var tuft = Ink.Fill(s.HairColor);
-            using var chin = Ink.Polygon(new(-4, 40), new(4, 40), new(0, 54));
-            c.DrawPath(chin, tuft);
-        }
-
+        Brows(c, s);
+        Nose(c, s);
+        Mouth(c, s);
+        Beard(c, s);
+        Scar(c, s);
         if (s.Feminine)
         {
             using var blush = Ink.Blurred(Palette.WithAlpha(Palette.CinnabarLight, 0.25f), 4);
             c.DrawOval(-20, 16, 8, 4, blush);
             c.DrawOval(20, 16, 8, 4, blush);
-            // A small mark on the brow in the hero's element colour.
-            using var mark = Ink.Fill(s.Element);
-            c.DrawPath(Ink.Star(0, -24, 4, 1.5f, 4), mark);
+            if (s.Hat == Headwear.None)
+            {
+                // A small mark on the brow in the hero's element colour.
+                using var mark = Ink.Fill(s.Element);
+                c.DrawPath(Ink.Star(0, -24, 4, 1.5f, 4), mark);
+            }
         }
 
         HairFront(c, s);
+        Hat(c, s);
+    }
+
+    /// <summary>The outline of the face: cheekbones, jaw and chin set by the face shape.</summary>
+    private static SKPath FaceOutline(HeroStyle s)
+    {
+        var (cheek, jaw, chin, chinW) = s.FaceShape switch
+        {
+            1 => (41f, 35f, 48f, 15f),
+            2 => (35f, 28f, 57f, 9f),
+            3 => (40f, 37f, 52f, 19f),
+            4 => (39f, 25f, 52f, 3f),
+            _ => (38f, 30f, 52f, 10f),
+        };
+        if (s.Feminine)
+        {
+            chin -= 2f;
+            jaw -= 2f;
+        }
+
+        var path = new SKPath();
+        path.MoveTo(0, -47);
+        path.CubicTo(cheek * 0.75f, -47, cheek, -30, cheek, -8);
+        path.CubicTo(cheek, 8, jaw + 2, 18, jaw, 26);
+        path.CubicTo(jaw - 4, 38, chinW + 8, chin, chinW, chin);
+        path.LineTo(-chinW, chin);
+        path.CubicTo(-chinW - 8, chin, -jaw + 4, 38, -jaw, 26);
+        path.CubicTo(-jaw - 2, 18, -cheek, 8, -cheek, -8);
+        path.CubicTo(-cheek, -30, -cheek * 0.75f, -47, 0, -47);
+        path.Close();
+        return path;
     }
 
     private static void Eyes(SKCanvas c, HeroStyle s)
     {
+        var k = s.EyeSize;
         for (var side = -1; side <= 1; side += 2)
         {
-            var x = side * 15f;
+            var x = side * s.EyeGap;
             using var white = Ink.Fill(new SKColor(0xFB, 0xF6, 0xEE));
-            var (top, bottom, tilt) = s.EyeShape switch { 1 => (-10f, 8f, 0f), 2 => (-6f, 3f, -4f), _ => (-8f, 6f, -2f) };
+            // Top and bottom of the lid, and where the outer corner sits against the inner one.
+            var (top, bottom, tilt) = s.EyeShape switch { 1 => (-10f, 8f, 0f), 2 => (-6f, 3f, -5f), 3 => (-8f, 5f, 3f), _ => (-8f, 6f, -2f) };
             using var eye = new SKPath();
-            eye.MoveTo(x - (9 * side), 0);
-            eye.QuadTo(x, top, x + (10 * side), tilt);
-            eye.QuadTo(x, bottom, x - (9 * side), 0);
+            eye.MoveTo(x - (9 * k * side), 0);
+            eye.QuadTo(x, top * k, x + (10 * k * side), tilt * k);
+            eye.QuadTo(x, bottom * k, x - (9 * k * side), 0);
             eye.Close();
             c.DrawPath(eye, white);
             c.Save();
             c.ClipPath(eye, SKClipOperation.Intersect, true);
-            using (var iris = Ink.Radial(new SKPoint(x, -1), 6, Palette.Lighter(s.EyeColor, 0.35f), s.EyeColor, Palette.Ink))
+            using (var iris = Ink.Radial(new SKPoint(x, -1), 6 * k, Palette.Lighter(s.EyeColor, 0.35f), s.EyeColor, Palette.Ink))
             {
-                c.DrawCircle(x, -1, 6, iris);
+                c.DrawCircle(x, -1, 6 * k, iris);
             }
 
             c.Restore();
@@ -97,12 +105,237 @@ internal static class Faces
 
             using var lid = Ink.Stroke(Palette.Ink, 2.2f);
             using var lidPath = new SKPath();
-            lidPath.MoveTo(x - (10 * side), 1);
-            lidPath.QuadTo(x, top - 1, x + (11 * side), tilt - 1);
+            lidPath.MoveTo(x - (10 * k * side), 1);
+            lidPath.QuadTo(x, (top * k) - 1, x + (11 * k * side), (tilt * k) - 1);
             c.DrawPath(lidPath, lid);
-            using var brow = Ink.Stroke(Palette.Darker(s.HairColor, 0.2f), s.Feminine ? 2f : 3.5f);
-            var lift = s.Feminine ? -14 : -12;
-            c.DrawLine(x - (8 * side), lift + (s.Feminine ? 0 : 2), x + (10 * side), lift - (s.Feminine ? 1 : 4), brow);
+            if (s.Age == 2)
+            {
+                // Heavy lids and bags under the eyes.
+                using var bag = Ink.Stroke(Palette.WithAlpha(Palette.Darker(s.SkinColor, 0.35f), 0.6f), 1.1f);
+                c.DrawArc(new SKRect(x - (8 * k), 4, x + (8 * k), 12), 20, 140, false, bag);
+            }
+        }
+    }
+
+    /// <summary>Brows laid with one stroke of the brush each, tapering to the tail.</summary>
+    private static void Brows(SKCanvas c, HeroStyle s)
+    {
+        var ink = Palette.Darker(s.HairColor, 0.2f);
+        for (var side = -1; side <= 1; side += 2)
+        {
+            var x = side * s.EyeGap;
+            SKPoint[] spine = s.BrowStyle switch
+            {
+                0 => [new(x - (8 * side), -13), new(x + (2 * side), -17), new(x + (12 * side), -13)],
+                2 => [new(x - (9 * side), -12), new(x + (2 * side), -15), new(x + (13 * side), -20)],
+                3 => [new(x - (10 * side), -10), new(x, -15), new(x + (12 * side), -15)],
+                _ => [new(x - (9 * side), -13), new(x + (2 * side), -15), new(x + (12 * side), -14)],
+            };
+            var width = s.BrowStyle switch { 0 => 2.4f, 2 => 4.6f, 3 => 5f, _ => 3.6f };
+            Brush.Stroke(c, spine, width, s.Age == 2 ? Palette.Mix(ink, Palette.Paper, 0.6f) : ink, new Brush.Pressure(0.8f, 0.55f, 0.15f), 0.15f, (ulong)(s.Model + side + 2));
+        }
+    }
+
+    private static void Nose(SKCanvas c, HeroStyle s)
+    {
+        var shade = Palette.Darker(s.SkinColor, 0.3f);
+        switch (s.NoseStyle)
+        {
+            case 1:
+                Brush.Line(c, new SKPoint(-3, -4), new SKPoint(1, 18), 1.6f, Palette.WithAlpha(shade, 0.8f), Brush.Pressure.Taper);
+                using (var tip = Ink.Stroke(shade, 1.5f))
+                {
+                    c.DrawArc(new SKRect(-4, 15, 5, 22), 10, 150, false, tip);
+                }
+
+                break;
+            case 2:
+                Brush.Line(c, new SKPoint(-2, 2), new SKPoint(0, 16), 1.8f, Palette.WithAlpha(shade, 0.7f), Brush.Pressure.Taper);
+                using (var wings = Ink.Stroke(shade, 1.7f))
+                {
+                    c.DrawArc(new SKRect(-9, 14, -1, 22), 60, 160, false, wings);
+                    c.DrawArc(new SKRect(1, 14, 9, 22), -40, 160, false, wings);
+                }
+
+                break;
+            default:
+                using (var nose = Ink.Stroke(shade, 1.6f))
+                {
+                    c.DrawLine(1, 10, -1, 20, nose);
+                }
+
+                break;
+        }
+    }
+
+    private static void Mouth(SKCanvas c, HeroStyle s)
+    {
+        var w = s.MouthWidth;
+        var curve = s.Smile * 6;
+        if (s.Feminine)
+        {
+            // Painted lips: a fuller lower lip under the line.
+            using var lips = new SKPath();
+            lips.MoveTo(-w, 28);
+            lips.QuadTo(0, 28 + curve - 3, w, 28);
+            lips.QuadTo(0, 34 + curve, -w, 28);
+            lips.Close();
+            using var paint = Ink.Fill(Palette.WithAlpha(Palette.Cinnabar, 0.85f));
+            c.DrawPath(lips, paint);
+        }
+
+        using var mouth = Ink.Stroke(s.Feminine ? Palette.CinnabarDark : Palette.Darker(s.SkinColor, 0.5f), 2f);
+        using var line = new SKPath();
+        line.MoveTo(-w, 28);
+        line.QuadTo(0, 28 + curve, w, 28);
+        c.DrawPath(line, mouth);
+    }
+
+    /// <summary>Folds from nose to mouth in the prime of life; crow's feet and a lined brow in age.</summary>
+    private static void AgeLines(SKCanvas c, HeroStyle s)
+    {
+        if (s.Age == 0)
+        {
+            return;
+        }
+
+        var line = Palette.WithAlpha(Palette.Darker(s.SkinColor, 0.35f), s.Age == 2 ? 0.75f : 0.4f);
+        for (var side = -1; side <= 1; side += 2)
+        {
+            Brush.Stroke(c, [new(side * 9, 16), new(side * 13, 24), new(side * 12, 32)], 1.3f, line, Brush.Pressure.Leaf);
+            if (s.Age == 2)
+            {
+                var x = side * (s.EyeGap + 12);
+                Brush.Line(c, new SKPoint(x, -2), new SKPoint(x + (side * 6), -4), 1f, line, Brush.Pressure.Leaf);
+                Brush.Line(c, new SKPoint(x, 1), new SKPoint(x + (side * 6), 3), 1f, line, Brush.Pressure.Leaf);
+            }
+        }
+
+        if (s.Age == 2)
+        {
+            Brush.Stroke(c, [new(-14, -28), new(0, -30), new(14, -28)], 1.1f, line, Brush.Pressure.Leaf);
+            Brush.Stroke(c, [new(-10, -23), new(0, -24.5f), new(10, -23)], 1f, line, Brush.Pressure.Leaf);
+        }
+    }
+
+    private static void Beard(SKCanvas c, HeroStyle s)
+    {
+        if (s.Beard == 0)
+        {
+            return;
+        }
+
+        var hair = Palette.Darker(s.HairColor, 0.05f);
+        // Every beard starts with a moustache drawn in two tapering strokes.
+        for (var side = -1; side <= 1; side += 2)
+        {
+            Brush.Stroke(c, [new(side * 1, 23), new(side * 8, 23), new(side * 14, 30)], 3f, hair, new Brush.Pressure(0.9f, 0.5f, 0.1f), 0.2f, (ulong)(s.Model + side + 9));
+        }
+
+        switch (s.Beard)
+        {
+            case 1:
+                using (var tuft = Ink.Fill(hair))
+                using (var chin = Ink.Polygon(new(-4, 41), new(4, 41), new(0, 56)))
+                {
+                    c.DrawPath(chin, tuft);
+                }
+
+                break;
+            case 2:
+                // A long beard flowing from the chin in strands of the brush.
+                using (var beard = new SKPath())
+                {
+                    beard.MoveTo(-16, 34);
+                    beard.CubicTo(-18, 50, -8, 62, 2, 69);
+                    beard.CubicTo(6, 60, 16, 48, 15, 34);
+                    beard.QuadTo(0, 42, -16, 34);
+                    beard.Close();
+                    Brush.Wash(c, beard, Palette.Lighter(hair, 0.1f), hair, 2, (ulong)s.Model, 0.3f);
+                }
+
+                for (var i = -2; i <= 2; i++)
+                {
+                    Brush.Line(c, new SKPoint(i * 5, 38), new SKPoint(i * 2.5f, 64), 1f, Palette.WithAlpha(Palette.Lighter(hair, 0.35f), 0.6f), Brush.Pressure.Leaf);
+                }
+
+                break;
+            default:
+                // A short full beard along the jaw.
+                using (var beard = new SKPath())
+                {
+                    beard.MoveTo(-30, 18);
+                    beard.CubicTo(-28, 40, -14, 58, 0, 58);
+                    beard.CubicTo(14, 58, 28, 40, 30, 18);
+                    beard.CubicTo(24, 34, 14, 36, 8, 33);
+                    beard.QuadTo(0, 38, -8, 33);
+                    beard.CubicTo(-14, 36, -24, 34, -30, 18);
+                    beard.Close();
+                    Brush.Wash(c, beard, Palette.WithAlpha(hair, 0.9f), hair, 2, (ulong)s.Model + 1, 0.4f);
+                }
+
+                break;
+        }
+    }
+
+    private static void Scar(SKCanvas c, HeroStyle s)
+    {
+        if (s.Scar == 0)
+        {
+            return;
+        }
+
+        var (from, to) = s.Scar == 1 ? (new SKPoint(-s.EyeGap - 6, -24), new SKPoint(-s.EyeGap + 4, -4)) : (new SKPoint(s.EyeGap - 6, 8), new SKPoint(s.EyeGap + 12, 22));
+        Brush.Line(c, from, to, 2.6f, Palette.WithAlpha(Palette.Mix(s.SkinColor, Palette.CinnabarDark, 0.45f), 0.85f), Brush.Pressure.Taper);
+        Brush.Line(c, from + new SKPoint(1, 0), to + new SKPoint(1, 0), 0.9f, Palette.WithAlpha(Palette.Lighter(s.SkinColor, 0.4f), 0.8f), Brush.Pressure.Leaf);
+    }
+
+    /// <summary>Hats of the story characters' roles, drawn over the hair.</summary>
+    private static void Hat(SKCanvas c, HeroStyle s)
+    {
+        switch (s.Hat)
+        {
+            case Headwear.BambooHat:
+                using (var hat = Ink.Polygon(new(-62, -26), new(0, -72), new(62, -26)))
+                {
+                    Brush.Wash(c, hat, new SKColor(0xC8, 0xA8, 0x6A), new SKColor(0x8A, 0x6A, 0x3A), 2, (ulong)s.Model, 0.3f);
+                    for (var i = -2; i <= 2; i++)
+                    {
+                        Brush.Line(c, new SKPoint(0, -70), new SKPoint(i * 24, -27), 1f, Palette.WithAlpha(new SKColor(0x5A, 0x42, 0x22), 0.6f), Brush.Pressure.Leaf);
+                    }
+
+                    Brush.Contour(c, hat, Palette.WithAlpha(Palette.Ink, 0.8f), 1.6f, (ulong)s.Model);
+                }
+
+                break;
+            case Headwear.OfficialCap:
+                using (var cap = new SKPath())
+                {
+                    cap.AddRoundRect(new SKRect(-34, -66, 34, -30), 10, 10);
+                    Brush.Wash(c, cap, new SKColor(0x2A, 0x2A, 0x30), Palette.Ink, 2, (ulong)s.Model, 0f);
+                }
+
+                // The stiff wings of an official's cap.
+                using (var wings = Ink.Fill(Palette.Ink))
+                {
+                    c.DrawRoundRect(-64, -44, 32, 6, 3, 3, wings);
+                    c.DrawRoundRect(32, -44, 32, 6, 3, 3, wings);
+                }
+
+                IconShapes.Orb(c, 0, -50, 4, Palette.Gold);
+                break;
+            case Headwear.Headscarf:
+                using (var scarf = new SKPath())
+                {
+                    scarf.MoveTo(-44, -10);
+                    scarf.CubicTo(-50, -62, 50, -62, 44, -10);
+                    scarf.CubicTo(30, -30, -30, -30, -44, -10);
+                    scarf.Close();
+                    Brush.Wash(c, scarf, Palette.Lighter(s.Trim, 0.1f), Palette.Darker(s.Trim, 0.2f), 2, (ulong)s.Model, 0.3f);
+                }
+
+                Brush.Stroke(c, [new(40, -22), new(54, -6), new(50, 16)], 6f, Palette.Darker(s.Trim, 0.15f), Brush.Pressure.Taper);
+                break;
         }
     }
 

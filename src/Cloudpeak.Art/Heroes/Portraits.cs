@@ -154,128 +154,144 @@ internal static class Portraits
         }
     }
 
+    // Props stay inside the halo ring (radius 92 about (128, 112)) or behind the bust.
     private static void Weapon(SKCanvas c, HeroStyle s, bool behind)
     {
         switch (s.Look.School)
         {
             case 3 when behind:
-                // A sword slung over the shoulder, hilt up behind the head.
+                // A jian slung behind the shoulder, its hilt rising inside the ring.
                 c.Save();
-                c.RotateDegrees(-32, 128, 128);
-                using (var blade = Ink.Linear(new SKPoint(0, 10), new SKPoint(0, 250), Palette.Lighter(Palette.Mist, 0.5f), Palette.Mist))
+                c.RotateDegrees(34, 184, 58);
+                using (var blade = Ink.Polygon(new(179, 84), new(189, 84), new(189, 250), new(184, 262), new(179, 250)))
                 {
-                    c.DrawRect(188, 40, 10, 210, blade);
+                    using var steel = Ink.Linear(new SKPoint(178, 0), new SKPoint(190, 0), Palette.Lighter(Palette.Mist, 0.6f), Palette.Mist, Palette.Darker(Palette.Mist, 0.3f));
+                    c.DrawPath(blade, steel);
+                    Brush.Contour(c, blade, Palette.WithAlpha(Palette.Ink, 0.6f), 1f, 3);
                 }
 
-                using (var guard = Ink.Fill(Palette.Gold))
+                using (var guard = new SKPath())
                 {
-                    c.DrawRoundRect(176, 34, 34, 8, 3, 3, guard);
+                    guard.AddRoundRect(new SKRect(168, 76, 200, 86), 3, 3);
+                    Brush.GoldLeaf(c, guard, 0.8f);
                 }
 
-                using (var grip = Ink.Fill(s.Trim))
-                {
-                    c.DrawRect(188, 4, 10, 30, grip);
-                }
-
+                Brush.Line(c, new SKPoint(184, 76), new SKPoint(184, 48), 9f, s.Trim, Brush.Pressure.Even);
+                IconShapes.Orb(c, 184, 44, 5, Palette.Gold);
+                Brush.Stroke(c, [new(184, 40), new(176, 48), new(172, 66)], 4f, Palette.Cinnabar, new Brush.Pressure(0.6f, 0.3f, 0.2f));
                 c.Restore();
                 break;
             case 2 when behind:
-                // A heavy staff across the back.
-                using (var staff = Ink.Stroke(new SKColor(0x6E, 0x46, 0x28), 12))
+                // A heavy staff across the back, capped in gold.
+                Brush.Line(c, new SKPoint(58, 70), new SKPoint(238, 220), 12f, new SKColor(0x6E, 0x46, 0x28), Brush.Pressure.Even);
+                Brush.Line(c, new SKPoint(60, 66), new SKPoint(236, 214), 2f, Palette.WithAlpha(new SKColor(0xB0, 0x84, 0x56), 0.7f), Brush.Pressure.Leaf);
+                using (var cap = IconShapes.Oval(58, 70, 9, 9))
                 {
-                    c.DrawLine(26, 60, 238, 210, staff);
-                }
-
-                using (var caps = Ink.Fill(Palette.Gold))
-                {
-                    c.DrawCircle(26, 60, 9, caps);
+                    Brush.GoldLeaf(c, cap, 0.8f);
                 }
 
                 break;
             case 4 when !behind:
-                // A floating jade flute with a glow.
-                Ink.Glow(c, 210, 196, 34, Palette.JadeLight, 0.6f);
+                // A jade flute floating by the shoulder, glowing with the tune.
+                Ink.Glow(c, 186, 170, 30, Palette.JadeLight, 0.6f);
                 c.Save();
-                c.RotateDegrees(-40, 210, 196);
-                using (var flute = Ink.Fill(Palette.Jade))
+                c.RotateDegrees(-40, 186, 170);
+                using (var flute = new SKPath())
                 {
-                    c.DrawRoundRect(170, 190, 80, 10, 5, 5, flute);
+                    flute.AddRoundRect(new SKRect(156, 165, 216, 175), 5, 5);
+                    IconShapes.Painted(c, flute, Palette.Jade, 4, 1.2f, 0.4f);
                 }
 
                 using (var holes = Ink.Fill(Palette.JadeDark))
                 {
                     for (var i = 0; i < 5; i++)
                     {
-                        c.DrawCircle(186 + (i * 12), 195, 2, holes);
+                        c.DrawCircle(168 + (i * 10), 170, 1.8f, holes);
                     }
                 }
 
                 c.Restore();
                 break;
             case 5 when !behind:
-                // A talisman held up, its brush strokes glowing.
-                Ink.Glow(c, 214, 186, 36, Palette.GoldLight, 0.6f);
+                // A talisman held up, its brush strokes alight.
+                Ink.Glow(c, 188, 168, 32, Palette.GoldLight, 0.6f);
                 c.Save();
-                c.RotateDegrees(12, 214, 186);
-                using (var paper = Ink.Fill(new SKColor(0xF2, 0xD4, 0x5C)))
+                c.RotateDegrees(12, 188, 168);
+                using (var paper = new SKPath())
                 {
-                    c.DrawRect(200, 150, 28, 70, paper);
+                    paper.AddRect(new SKRect(176, 140, 200, 196));
+                    Brush.Wash(c, paper, new SKColor(0xF6, 0xDE, 0x78), new SKColor(0xE2, 0xC0, 0x50), 2, 5, 0.4f);
                 }
 
-                using (var brush = Ink.Stroke(Palette.Cinnabar, 2.5f))
-                {
-                    c.DrawLine(206, 160, 222, 160, brush);
-                    c.DrawLine(214, 160, 214, 210, brush);
-                    c.DrawLine(206, 186, 222, 196, brush);
-                }
-
+                Brush.Line(c, new SKPoint(181, 149), new SKPoint(195, 149), 2.4f, Palette.Cinnabar);
+                Brush.Stroke(c, [new(188, 149), new(187, 168), new(189, 188)], 2.6f, Palette.Cinnabar, Brush.Pressure.Taper);
+                Brush.Line(c, new SKPoint(181, 170), new SKPoint(195, 178), 2.2f, Palette.Cinnabar);
                 c.Restore();
                 break;
             case 1 when !behind:
-                // Bracers and a fist wreathed in force.
-                Ink.Glow(c, 220, 220, 40, s.Element, 0.7f);
-                using (var fist = IconShapes.Oval(220, 222, 20, 18))
+                // A fist raised before the chest, wreathed in force.
+                FigureParts.ForceOrb(c, 182, 176, s.Element);
+                using (var fist = IconShapes.Oval(182, 178, 15, 13))
                 {
                     Ink.Gem(c, fist, s.SkinColor);
+                    Brush.Contour(c, fist, Palette.WithAlpha(Palette.Darker(s.SkinColor, 0.5f), 0.8f), 1.2f, 2);
                 }
 
-                using (var bracer = Ink.Fill(Palette.Mix(Palette.GoldDark, s.Element, 0.3f)))
+                using (var bracer = new SKPath())
                 {
-                    c.DrawRoundRect(206, 236, 30, 20, 4, 4, bracer);
+                    bracer.AddRoundRect(new SKRect(170, 188, 194, 202), 4, 4);
+                    Ink.Gem(c, bracer, Palette.Mix(Palette.GoldDark, s.Element, 0.3f));
                 }
 
                 break;
         }
     }
 
+    /// <summary>The roles story characters are dressed for, in turn by model number.</summary>
+    private enum Role
+    {
+        SectMaster,
+        Elder,
+        Disciple,
+        Villager,
+        Merchant,
+        Wanderer,
+        Official,
+        Fairy,
+    }
+
+    /// <summary>A story character's look: the robe, hair and hat of their role over a face of their own.</summary>
+    public static HeroStyle StoryStyle(int model)
+    {
+        var role = (Role)((model - 2000) % 8);
+        var born = new HeroStyle(model, new HeroLook(3, 4));
+        var feminine = role == Role.Fairy || (role != Role.Official && born.Feminine);
+        var style = born with { Feminine = feminine };
+        return role switch
+        {
+            Role.SectMaster => style with { Robe = new SKColor(0x4A, 0x2E, 0x5C), Inner = Palette.Paper, Trim = Palette.Gold, HairStyle = 0, Age = Math.Max(style.Age, 1) },
+            Role.Elder => style with { Robe = new SKColor(0x8A, 0x90, 0x94), Inner = Palette.Paper, Trim = Palette.Jade, HairStyle = feminine ? 1 : 0, Age = 2, Beard = feminine ? 0 : 2, HairColor = Palette.Mix(Palette.Mist, Palette.Paper, 0.6f) },
+            Role.Disciple => style with { Robe = new SKColor(0xD8, 0xE2, 0xE6), Inner = new SKColor(0x7E, 0xA8, 0xC8), Trim = new SKColor(0x3C, 0x6E, 0x9A), Age = 0, Beard = 0 },
+            Role.Villager => style with { Robe = new SKColor(0x7A, 0x5E, 0x42), Inner = new SKColor(0xC8, 0xB8, 0x98), Trim = new SKColor(0x4E, 0x3A, 0x28), Hat = Headwear.Headscarf, Scar = 0 },
+            Role.Merchant => style with { Robe = new SKColor(0x8E, 0x26, 0x22), Inner = new SKColor(0xF0, 0xD8, 0x9A), Trim = Palette.Gold, HairStyle = 2, Beard = feminine ? 0 : 1, Smile = 1f },
+            Role.Wanderer => style with { Robe = new SKColor(0x2C, 0x30, 0x36), Inner = new SKColor(0x9A, 0x9E, 0xA4), Trim = Palette.Cinnabar, Hat = Headwear.BambooHat, Scar = feminine ? 0 : 2 },
+            Role.Official => style with { Robe = new SKColor(0x6A, 0x1E, 0x1E), Inner = Palette.Paper, Trim = Palette.Ink, Hat = Headwear.OfficialCap, Beard = 1, Age = Math.Max(style.Age, 1), Smile = -0.4f },
+            _ => style with { Robe = new SKColor(0xE6, 0xC4, 0xCC), Inner = Palette.Paper, Trim = Palette.JadeLight, HairStyle = 1, Age = 0, Beard = 0 },
+        };
+    }
+
     private static void PaintStory(SKCanvas c, int model, HeroStyle s)
     {
-        // Story characters wear plain grey-blue robes; every third one is a bearded elder.
-        Ink.Glow(c, 128, 120, 120, Palette.Mist, 0.35f);
-        var elder = model % 3 == 0;
-        var plain = new HeroStyle(model, new HeroLook(3, 4));
+        var style = StoryStyle(model);
+        Ink.Glow(c, 128, 120, 120, Palette.Mix(Palette.Mist, style.Robe, 0.3f), 0.35f);
         c.Save();
         c.Translate(128, 106);
-        Faces.HairBack(c, plain);
+        Faces.HairBack(c, style);
         c.Restore();
-        Bust(c, plain);
+        Bust(c, style);
         c.Save();
         c.Translate(128, 106);
-        Faces.Head(c, plain);
-        if (elder)
-        {
-            using var beard = Ink.Fill(Palette.Paper);
-            using var path = new SKPath();
-            path.MoveTo(-22, 28);
-            path.QuadTo(0, 110, 22, 28);
-            path.QuadTo(0, 40, -22, 28);
-            path.Close();
-            c.DrawPath(path, beard);
-            using var brows = Ink.Stroke(Palette.Paper, 4);
-            c.DrawLine(-26, -12, -6, -14, brows);
-            c.DrawLine(26, -12, 6, -14, brows);
-        }
-
+        Faces.Head(c, style);
         c.Restore();
         _ = s;
     }

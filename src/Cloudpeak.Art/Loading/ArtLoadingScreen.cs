@@ -22,6 +22,7 @@ public sealed class ArtLoadingScreen : Behaviour
     private Text? label;
     private float fade = -1f;
     private float elapsed;
+    private int shownPercent = -1;
 
     private ArtLoadingScreen(Task work, Func<(int Done, int Total)> progress)
     {
@@ -46,6 +47,9 @@ public sealed class ArtLoadingScreen : Behaviour
     /// <summary>True once every sprite is drawn.</summary>
     public bool IsReady => work.IsCompleted;
 
+    /// <summary>Raised once, on the main thread, when the bar has faded and is gone: the end of start-up's loading.</summary>
+    public event Action? Finished;
+
     protected override void Update(float deltaTime)
     {
         var (done, total) = progress();
@@ -54,9 +58,11 @@ public sealed class ArtLoadingScreen : Behaviour
             fill.FillAmount = total == 0 ? 1f : done / (float)total;
         }
 
-        if (label != null)
+        var percent = total == 0 ? 100 : done * 100 / total;
+        if (label != null && percent != shownPercent)
         {
-            label.Content = $"灵气凝聚中… {(total == 0 ? 100 : done * 100 / total)}%";
+            shownPercent = percent;
+            label.Content = $"灵气凝聚中… {percent}%";
         }
 
         elapsed += deltaTime;
@@ -85,6 +91,8 @@ public sealed class ArtLoadingScreen : Behaviour
         if (fade >= FadeSeconds || Node.Alpha <= 0f)
         {
             Node.Destroy();
+            Finished?.Invoke();
+            Finished = null;
         }
     }
 

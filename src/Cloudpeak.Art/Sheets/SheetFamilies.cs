@@ -29,6 +29,7 @@ internal static class SheetFamilies
         {
             new("TaskBg/1..5", Enumerable.Range(1, 5).Select(n => new SheetCell($"TaskBg/{n}")).ToList(), 0.3f),
             new("TaskBg/6..8, Bg/battle, Bg/login, Bg/main, Map/ground", Enumerable.Range(6, 3).Select(n => new SheetCell($"TaskBg/{n}")).Concat(new[] { "Bg/battle", "Bg/login", "Bg/main", "Map/ground" }.Select(n => new SheetCell(n))).ToList(), 0.3f),
+            new("Advert/<layer>", AdvertScene.Names.Select(n => new SheetCell($"Advert/{n}")).ToList(), 0.6f),
         });
 
         yield return ("sect-map", new List<SheetRow>

@@ -40,13 +40,26 @@ internal static class Boot
             return 0;
         }
 
+        if (options.ArtSheetsFolder != null)
+        {
+            return WriteArtSheets(options.ArtSheetsFolder);
+        }
+
         // Installed first: a stop signal during start-up then quits at the first frame instead of killing the game.
         using var stopSignals = new StopSignals();
         using var log = new EngineLog();
         var dataFolder = DataFolders.DataDirectory;
         log.AttachFile(Path.Combine(dataFolder, "logs", "cloudpeak.log"));
-        // The baseline of the frame meter is the same window with nothing in it: no services, art or save.
-        using var online = options.BenchBaseline ? null : OnlinePlatform.Begin(AppContext.BaseDirectory, dataFolder, Environment.GetEnvironmentVariable, log);
+        if (options.BenchBaseline)
+        {
+            // The frame meter's baseline: the same window and loop with nothing in it (no fonts, services, art or save).
+            Sdl.InstallResolver();
+            using var empty = new CloudpeakGame(options, null, log) { Meter = new FrameMeter(options.BenchFrames!.Value, () => true) };
+            empty.Run();
+            return 0;
+        }
+
+        using var online = OnlinePlatform.Begin(AppContext.BaseDirectory, dataFolder, Environment.GetEnvironmentVariable, log);
 
         var choice = new FontLocator(Environment.GetEnvironmentVariable).Locate(out var problem);
         if (choice == null)
@@ -61,12 +74,6 @@ internal static class Boot
         using var fonts = GameFonts.Load(choice, log.LogWarning);
         EngineResources.TextMeasurer = fonts;
         Sdl.InstallResolver();
-        if (online == null)
-        {
-            using var empty = new CloudpeakGame(options, fonts, log) { Meter = new FrameMeter(options.BenchFrames!.Value, () => true) };
-            empty.Run();
-            return 0;
-        }
 
         var art = new Cloudpeak.Art.ArtProvider(DataFolders.CacheDirectory, log.LogWarning, Cloudpeak.Art.HeroLooks.FromTable(new EmbeddedTextResources().Load("Config/data_partnerList"), log.LogWarning),
             new Cloudpeak.Art.ArtLettering(choice.Cjk.Path, choice.Cjk.FaceIndex, Cloudpeak.Art.ArtLettering.TitleNamesFromTable(new EmbeddedTextResources().Load("Config/data_title"), log.LogWarning)));
@@ -92,6 +99,17 @@ internal static class Boot
         }
 
         return 0;
+    }
+
+    /// <summary>The contact sheets, with the game's font and title names so the plates show as players see them.</summary>
+    private static int WriteArtSheets(string folder)
+    {
+        var tables = new EmbeddedTextResources();
+        var choice = new FontLocator(Environment.GetEnvironmentVariable).Locate(out _);
+        var lettering = choice == null
+            ? null
+            : new Cloudpeak.Art.ArtLettering(choice.Cjk.Path, choice.Cjk.FaceIndex, Cloudpeak.Art.ArtLettering.TitleNamesFromTable(tables.Load("Config/data_title")));
+        return Cloudpeak.Art.ArtSheetsCommand.Run(folder, tables.Load("Config/data_partnerList"), lettering);
     }
 
     private static CloudpeakGame RunWindow(LaunchOptions options, GameFonts fonts, EngineLog log, SqlitePreferenceStore? store, StoreOpenFailure? failure, string dataFolder, OnlinePlatform online, StopSignals stopSignals)
@@ -149,16 +167,17 @@ internal static class Boot
             }
 
             // The meter's previews hold a full bag and a long reward list, and stay as they opened.
-            if (options.PreviewView != null && !ViewPreviews.Open(options.PreviewView, heavy: options.BenchFrames != null))
+            // The name was checked with the other options.
+            if (options.PreviewView != null)
             {
-                log.LogError($"No preview of the view '{options.PreviewView}'; known: {string.Join(", ", ViewPreviews.Names)}.");
+                ViewPreviews.Open(options.PreviewView, heavy: options.BenchFrames != null);
             }
         }
 
         // The sprite source may be wrapped (the view kit's stand-ins); the figure source is the provider itself.
         if (EngineResources.Figures is Cloudpeak.Art.ArtProvider art)
         {
-            Cloudpeak.Art.ArtLoadingScreen.Show(game.Scene.Root, art, Cloudpeak.Art.ArtNames.Prewarm);
+            Cloudpeak.Art.ArtLoadingScreen.Show(game.Scene.Root, art, Cloudpeak.Art.ArtNames.Prewarm).Finished += LoadBoundary.ReleaseLoadingGarbage;
         }
 
         game.Run();

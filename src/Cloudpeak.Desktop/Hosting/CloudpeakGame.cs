@@ -34,7 +34,7 @@ internal sealed class CloudpeakGame : Microsoft.Xna.Framework.Game
     ];
 
     private readonly GraphicsDeviceManager graphics;
-    private readonly GameFonts fonts;
+    private readonly GameFonts? fonts;
     private readonly LaunchOptions options;
     private readonly IEngineLog log;
     private const float ScreenshotFrameSeconds = 1f / 60f;
@@ -49,7 +49,8 @@ internal sealed class CloudpeakGame : Microsoft.Xna.Framework.Game
     private bool? minimised;
     private int framesDrawn;
 
-    public CloudpeakGame(LaunchOptions options, GameFonts fonts, IEngineLog log)
+    /// <param name="fonts">The game's fonts; null draws nothing but the bars (the frame meter's empty window).</param>
+    public CloudpeakGame(LaunchOptions options, GameFonts? fonts, IEngineLog log)
     {
         this.options = options;
         this.fonts = fonts;
@@ -112,8 +113,11 @@ internal sealed class CloudpeakGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
-        render = new RenderContext(GraphicsDevice, fonts);
-        renderer = new SceneRenderer(render);
+        if (fonts != null)
+        {
+            render = new RenderContext(GraphicsDevice, fonts);
+            renderer = new SceneRenderer(render);
+        }
     }
 
     protected override void Update(GameTime gameTime)

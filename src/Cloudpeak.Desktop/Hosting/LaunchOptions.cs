@@ -1,4 +1,5 @@
 using System.Globalization;
+using Cloudpeak.Game.Shell;
 
 namespace Cloudpeak.Desktop.Hosting;
 
@@ -8,21 +9,23 @@ namespace Cloudpeak.Desktop.Hosting;
 /// </summary>
 internal sealed class LaunchOptions
 {
-    private static readonly Dictionary<string, (string Help, Action<LaunchOptions, string> Apply)> Flags = new()
+    private static readonly Dictionary<string, (string Value, string Help, Action<LaunchOptions, string> Apply)> Flags = new()
     {
-        ["--screenshot"] = ("FILE  save the window as PNG to FILE after --after-frames frames, then exit", (o, v) => o.ScreenshotPath = v),
-        ["--after-frames"] = ("N     frames to draw before the screenshot (default 30)", (o, v) => o.ScreenshotAfterFrames = ParseCount(v)),
-        ["--window"] = ("WxH   open the window at W x H pixels instead of 450x800", (o, v) => o.WindowSize = ParseSize(v)),
-        ["--preview-view"] = ("NAME  open one view with sample content (for screenshots)", (o, v) => o.PreviewView = v),
-        ["--bench-frames"] = ("N     time N frames of the screen opened, print one line of figures, exit", (o, v) => o.BenchFrames = ParseCount(v)),
+        ["--screenshot"] = ("FILE", "save the window as PNG to FILE after --after-frames frames, then exit", (o, v) => o.ScreenshotPath = v),
+        ["--after-frames"] = ("N", "frames to draw before the screenshot (default 30)", (o, v) => o.ScreenshotAfterFrames = ParseCount(v)),
+        ["--window"] = ("WxH", "open the window at W x H pixels instead of 450x800", (o, v) => o.WindowSize = ParseSize(v)),
+        ["--preview-view"] = ("NAME", "open one view with sample content (for screenshots)", (o, v) => o.PreviewView = v),
+        ["--bench-frames"] = ("N", "time N frames of the screen opened, print one line of figures, exit", (o, v) => o.BenchFrames = ParseCount(v)),
+        ["--art-sheets"] = ("DIR", "write contact sheets of every art family into DIR, then exit", (o, v) => o.ArtSheetsFolder = v),
     };
 
     // Flags without a value.
     private static readonly Dictionary<string, (string Help, Action<LaunchOptions> Apply)> Switches = new()
     {
-        ["--gallery"] = ("      show every way the renderer draws instead of the game", o => o.ShowGallery = true),
-        ["--preview-advert"] = ("      play one rewarded advert as soon as it has loaded (for screenshots)", o => o.PreviewAdvert = true),
-        ["--bench-baseline"] = ("      with --bench-frames: time the same window with an empty scene", o => o.BenchBaseline = true),
+        ["--gallery"] = ("show every way the renderer draws instead of the game", o => o.ShowGallery = true),
+        ["--preview-advert"] = ("play one rewarded advert as soon as it has loaded (for screenshots)", o => o.PreviewAdvert = true),
+        ["--bench-baseline"] = ("with --bench-frames: time the same window with an empty scene", o => o.BenchBaseline = true),
+        ["--help"] = ("list the options", o => o.ShowHelp = true),
     };
 
     /// <summary>Where to save the screenshot; null runs the game normally.</summary>
@@ -48,12 +51,27 @@ internal sealed class LaunchOptions
     /// <summary>Meter an empty scene in the same window: the baseline the game's figures are divided by.</summary>
     public bool BenchBaseline { get; private set; }
 
+    /// <summary>Write the art contact sheets into this folder and exit; null runs the game.</summary>
+    public string? ArtSheetsFolder { get; private set; }
+
     public bool ShowHelp { get; private set; }
 
-    public static string Usage =>
-        "Usage: Cloudpeak [options]\n" +
-        string.Join('\n', Flags.Select(f => $"  {f.Key} {f.Value.Help}").Concat(Switches.Select(s => $"  {s.Key} {s.Value.Help}"))) +
-        "\n  --help";
+    /// <summary>Every option as it is typed, with its value's placeholder ("--window WxH").</summary>
+    public static IEnumerable<string> Options =>
+        Flags.Select(f => $"{f.Key} {f.Value.Value}").Concat(Switches.Keys);
+
+    /// <summary>The options and what they do, in two aligned columns.</summary>
+    public static string Usage
+    {
+        get
+        {
+            var rows = Flags.Select(f => (Option: $"{f.Key} {f.Value.Value}", f.Value.Help))
+                .Concat(Switches.Select(s => (Option: s.Key, s.Value.Help)))
+                .ToList();
+            var width = rows.Max(r => r.Option.Length) + 2;
+            return "Usage: Cloudpeak [options]\n" + string.Join('\n', rows.Select(r => "  " + r.Option.PadRight(width) + r.Help));
+        }
+    }
 
     /// <summary>Reads the arguments; throws <see cref="ArgumentException"/> naming the first bad one.</summary>
     public static LaunchOptions Parse(IReadOnlyList<string> args)
@@ -62,7 +80,7 @@ internal sealed class LaunchOptions
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
-            if (arg is "--help" or "-h")
+            if (arg == "-h")
             {
                 options.ShowHelp = true;
                 continue;
@@ -90,9 +108,10 @@ internal sealed class LaunchOptions
 
             if (value == null)
             {
-                if (i + 1 >= args.Count)
+                // "--screenshot --window 400x700" forgot the file; it must not become a file named "--window".
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                 {
-                    throw new ArgumentException($"Option '{name}' needs a value.");
+                    throw new ArgumentException($"Option '{name}' needs a value ({flag.Value}).");
                 }
 
                 value = args[++i];
@@ -104,6 +123,11 @@ internal sealed class LaunchOptions
         if (options.BenchBaseline && options.BenchFrames == null)
         {
             throw new ArgumentException("Option '--bench-baseline' needs --bench-frames N.");
+        }
+
+        if (options.PreviewView != null && !ViewPreviews.Names.Contains(options.PreviewView))
+        {
+            throw new ArgumentException($"No preview of the view '{options.PreviewView}'; known: {string.Join(", ", ViewPreviews.Names.Order(StringComparer.Ordinal))}.");
         }
 
         return options;

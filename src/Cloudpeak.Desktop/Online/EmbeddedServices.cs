@@ -7,7 +7,7 @@ internal static class EmbeddedServices
 {
     public const string DatabaseFileName = "services.db";
 
-    public static Task<RunningServices> StartAsync(GameSettings settings, string dataFolder) =>
+    public static Task<RunningServices> StartAsync(GameSettings settings, string dataFolder, Action<string> logError) =>
         CloudpeakServices.StartAsync(new ServicesOptions
         {
             Urls = "http://127.0.0.1:0",
@@ -17,5 +17,6 @@ internal static class EmbeddedServices
             ClientToken = settings.StoreClientToken,
             AdAppId = settings.AdvertServerAppId,
             AdSlotId = settings.AdvertServerSlotId,
+            ErrorLog = logError,
         });
 }

@@ -136,13 +136,23 @@ internal sealed class GameSettings : IBuildSettings
 
             foreach (var member in document.RootElement.EnumerateObject())
             {
-                values[member.Name] = member.Value.ValueKind switch
+                string? name = null;
+                try
                 {
-                    JsonValueKind.String => member.Value.GetString()!,
-                    JsonValueKind.True => "true",
-                    JsonValueKind.False => "false",
-                    _ => member.Value.GetRawText(),
-                };
+                    name = member.Name;
+                    values[name] = member.Value.ValueKind switch
+                    {
+                        JsonValueKind.String => member.Value.GetString()!,
+                        JsonValueKind.True => "true",
+                        JsonValueKind.False => "false",
+                        _ => member.Value.GetRawText(),
+                    };
+                }
+                catch (InvalidOperationException)
+                {
+                    // An escape that is no text, such as a lone surrogate ("\uD800"): this setting alone is left out.
+                    warn($"Settings file {path}: the setting {name ?? "with an unreadable name"} is not valid text; it is ignored.");
+                }
             }
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)

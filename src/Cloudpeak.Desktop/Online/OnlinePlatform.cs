@@ -26,7 +26,7 @@ internal sealed class OnlinePlatform : IDisposable
         this.log = log;
         if (settings.NeedsEmbeddedServices)
         {
-            starting = Task.Run(() => EmbeddedServices.StartAsync(settings, dataFolder));
+            starting = Task.Run(() => EmbeddedServices.StartAsync(settings, dataFolder, log.LogError));
         }
     }
 

@@ -1,6 +1,9 @@
 using System.Globalization;
 using System.Numerics;
+using Cloudpeak.Art;
 using Cloudpeak.Engine.Controls;
+using Cloudpeak.Engine.Layout;
+using Cloudpeak.Engine.Resources;
 using Cloudpeak.Engine.SceneGraph;
 using Cloudpeak.Engine.Tweens;
 using Cloudpeak.Game.PlatformApi;
@@ -9,8 +12,9 @@ using Cloudpeak.Game.Shell;
 namespace Cloudpeak.Desktop.Online;
 
 /// <summary>
-/// The stand-in rewarded "video": a full-screen panel whose clouds drift and whose bar fills while
-/// the seconds count down; once it has played through the reward is earned and it can be closed.
+/// The stand-in rewarded "video": a short ink scene (mist drifting over peaks, a crane crossing)
+/// above a framed bar that fills while the seconds count down; once it has played through the
+/// reward is earned and it can be closed.
 /// </summary>
 internal sealed class RewardVideoOverlay : Behaviour
 {
@@ -23,6 +27,15 @@ internal sealed class RewardVideoOverlay : Behaviour
     private Text countdown = null!;
     private Image bar = null!;
     private Button closeBtn = null!;
+    private Image crane = null!;
+    private Sprite[] wingbeat = [];
+    private float flap;
+
+    /// <summary>The scene inside the frame, the size of the "Advert/sky" layer.</summary>
+    private static readonly Vector2 SceneSize = new(680f, 560f);
+
+    /// <summary>Seconds per frame of the crane's wingbeat.</summary>
+    private const float FlapFrame = 0.14f;
 
     /// <summary>What the overlay tells the network, on the main thread.</summary>
     public interface IEvents
@@ -39,41 +52,35 @@ internal sealed class RewardVideoOverlay : Behaviour
         var root = parent.AddChild(new Node(NodeName));
         root.Stretch();
         root.SortingOrder = StoreScreens.SortingOrder + 10;
-        var backdrop = root.AddChild(new Image("bg") { Color = Color.FromHex("0B1614") });
+        // One column from the top: title, the scene in its frame, the reward, the bar and its
+        // countdown, then the close button once the video is done (so nothing above it moves).
+        root.ChildLayout = new VerticalLayout { Padding = new Padding(0f, 0f, 0f, 190f), Spacing = 22f, Alignment = TextAnchor.UpperCenter };
+        var backdrop = root.AddChild(new Image("bg") { Color = Color.FromHex("0B1614"), IgnoreLayout = true });
         backdrop.Stretch();
 
-        var rim = root.AddChild(new Image("rim") { Color = ViewKit.Gold.WithAlpha(0.6f), RaycastTarget = false });
-        rim.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), new Vector2(688f, 768f));
-        var sky = root.AddChild(new Image("sky") { Color = Color.FromHex("16302B"), RaycastTarget = false, ClipChildren = true });
-        sky.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), new Vector2(680f, 760f));
-
-        // Bands of mist drift across the frame at different speeds.
-        for (var i = 0; i < 5; i++)
-        {
-            var band = sky.AddChild(new Image("mist" + i) { Color = ViewKit.Mist.WithAlpha(0.08f + (i * 0.03f)), RaycastTarget = false });
-            band.Place(new Vector2(0.5f, 0.5f), new Vector2(-520f + (i * 70f), 300f - (i * 150f)), new Vector2(360f + (i * 40f), 18f + (i * 6f)));
-            band.DoMoveBy(new Vector2(900f, 0f), 10f + (i * 3f)).SetEase(Ease.InOutSine);
-        }
-
-        var ground = sky.AddChild(new Image("ground") { Color = Color.FromHex("0E2622"), RaycastTarget = false });
-        ground.Place(new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(680f, 150f));
-        ground.Pivot = new Vector2(0.5f, 0f);
-
-        var title = ViewKit.Label(sky, "titleTxt", "云岫仙宗 · 仙缘广告", ViewKit.TitleSize, new Vector2(0f, 60f), new Vector2(640f, 70f), color: ViewKit.Gold);
+        var title = ViewKit.Label(root, "titleTxt", "云岫仙宗 · 仙缘广告", ViewKit.TitleSize, Vector2.Zero, new Vector2(640f, 64f), color: ViewKit.Gold);
         title.Wrap = false;
-        title.DoScale(1.08f, 1.2f).SetEase(Ease.InOutSine);
-        var reward = ViewKit.Label(sky, "rewardTxt", $"观看完整视频可获得奖励（{slot.RewardName}×{slot.RewardAmount}）", ViewKit.SmallSize, new Vector2(0f, -30f), new Vector2(640f, 50f), color: ViewKit.Jade);
+
+        var rim = root.AddChild(new Image("rim") { Color = ViewKit.Gold.WithAlpha(0.7f), RaycastTarget = false });
+        rim.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(SceneSize.X + 8f, SceneSize.Y + 8f));
+        var crane = Scene(rim, seconds);
+
+        var reward = ViewKit.Label(root, "rewardTxt", $"观看完整视频可获得奖励（{slot.RewardName}×{slot.RewardAmount}）", ViewKit.SmallSize, Vector2.Zero, new Vector2(640f, 44f), color: ViewKit.Jade);
         reward.Wrap = false;
+        reward.MinFontSize = 20f;
 
-        var track = root.AddChild(new Image("barBg") { Color = ViewKit.Ink, RaycastTarget = false });
-        track.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -330f), new Vector2(600f, 24f));
+        // The bar sits in a gold frame of its own, clear of every line of text.
+        var frame = root.AddChild(new Image("barFrame") { Color = ViewKit.Gold.WithAlpha(0.8f), RaycastTarget = false });
+        frame.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(608f, 30f));
+        var track = frame.AddChild(new Image("barBg") { Color = ViewKit.Ink, RaycastTarget = false });
+        track.Stretch(3f, 3f, 3f, 3f);
         var bar = track.AddChild(new Image("bar") { Color = ViewKit.Jade, Type = ImageType.Filled, FillMethod = FillMethod.Horizontal, FillAmount = 0f, RaycastTarget = false });
-        bar.Stretch();
+        bar.Stretch(2f, 2f, 2f, 2f);
 
-        var countdown = ViewKit.Label(root, "countdownTxt", string.Empty, ViewKit.BodySize, new Vector2(0f, -390f), new Vector2(600f, 50f), color: ViewKit.Paper);
+        var countdown = ViewKit.Label(root, "countdownTxt", string.Empty, ViewKit.BodySize, Vector2.Zero, new Vector2(600f, 48f), color: ViewKit.Paper);
         countdown.Wrap = false;
 
-        var close = ViewKit.JadeButton(root, "closeBtn", "关闭", new Vector2(0f, -500f), new Vector2(260f, 88f));
+        var close = ViewKit.JadeButton(root, "closeBtn", "关闭", Vector2.Zero, new Vector2(260f, 88f));
         close.SetActive(false);
 
         var overlay = root.AddBehaviour<RewardVideoOverlay>();
@@ -82,14 +89,56 @@ internal sealed class RewardVideoOverlay : Behaviour
         overlay.countdown = countdown;
         overlay.bar = bar;
         overlay.closeBtn = close;
+        overlay.crane = crane;
+        overlay.wingbeat = ArtNames.CraneFrames.Select(EngineResources.Sprites.GetSprite).ToArray();
         close.OnClick.AddListener(overlay.Close);
         overlay.Refresh();
         events.Shown();
         return root;
     }
 
+    /// <summary>
+    /// The ink scene: the far peaks under a dawn sun, mist drifting across at several speeds, the
+    /// near cliffs sliding a little for depth, and a crane crossing between them while the video runs.
+    /// </summary>
+    private static Image Scene(Node rim, float seconds)
+    {
+        var sky = rim.AddChild(new Image("sky") { SpriteName = "Advert/sky", RaycastTarget = false, ClipChildren = true });
+        sky.Stretch(4f, 4f, 4f, 4f);
+        for (var i = 0; i < 3; i++)
+        {
+            Mist(sky, "farMist" + i, new Vector2(-330f + (i * 290f), 40f - (i * 60f)), 0.5f, 9f + (i * 3f));
+        }
+
+        var peaks = sky.AddChild(new Image("peaks") { SpriteName = "Advert/peaks", RaycastTarget = false });
+        peaks.Place(new Vector2(0f, 0f), Vector2.Zero, new Vector2(900f, SceneSize.Y));
+        peaks.DoMoveBy(new Vector2(-(900f - SceneSize.X), 0f), MathF.Max(seconds, 1f) * 1.2f).SetEase(Ease.InOutSine);
+
+        // The crane flies in from the left, rising a little as it crosses the gap between the cliffs.
+        var crane = sky.AddChild(new Image("crane") { SpriteName = ArtNames.CraneFrames[0], RaycastTarget = false });
+        crane.Place(new Vector2(0f, 0.5f), new Vector2(-200f, 40f), new Vector2(150f, 105f));
+        crane.DoMoveBy(new Vector2(SceneSize.X + 260f, 90f), MathF.Max(seconds, 1f)).SetEase(Ease.Linear);
+
+        for (var i = 0; i < 2; i++)
+        {
+            Mist(sky, "nearMist" + i, new Vector2(-400f + (i * 480f), -190f + (i * 30f)), 0.75f, 7f + (i * 2f));
+        }
+
+        return crane;
+    }
+
+    private static void Mist(Node sky, string name, Vector2 from, float alpha, float drift)
+    {
+        var band = sky.AddChild(new Image(name) { SpriteName = "Advert/mist", Color = Color.White.WithAlpha(alpha), RaycastTarget = false });
+        band.Place(new Vector2(0.5f, 0.5f), from, new Vector2(520f, 120f));
+        // Drifts slowly one way and back, each band at its own pace.
+        band.DoMoveBy(new Vector2(240f, 0f), drift).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+    }
+
     protected override void Update(float deltaTime)
     {
+        flap += deltaTime;
+        crane.Sprite = wingbeat[(int)(flap / FlapFrame) % wingbeat.Length];
         if (finished)
         {
             return;

@@ -197,6 +197,11 @@ internal sealed class ServicesStorePlatform : IStorePlatform, IDisposable
             }
 
             Busy(false);
+            if (answer.Status != 401)
+            {
+                log.LogWarning($"登录失败: {(answer.Status == StoreApi.NetworkError ? "无法连接服务" : "HTTP " + answer.Status)}{(answer.Error.Length > 0 ? " " + answer.Error : string.Empty)}");
+            }
+
             switch (answer.Status)
             {
                 case StoreApi.NetworkError:
@@ -208,6 +213,9 @@ internal sealed class ServicesStorePlatform : IStorePlatform, IDisposable
                     break;
                 case 429:
                     ShowError("尝试次数过多，请稍后再试");
+                    break;
+                case 503 when answer.Error == "storage_full":
+                    ShowError("磁盘空间已满，请清理后再试");
                     break;
                 case 400 when answer.Error == "bad_name":
                     ShowError("账号需为1至20个字", name);

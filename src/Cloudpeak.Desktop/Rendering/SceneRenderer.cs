@@ -19,7 +19,9 @@ namespace Cloudpeak.Desktop.Rendering;
 internal sealed class SceneRenderer : IDrawTarget
 {
     private readonly RenderContext context;
+    private const int SweepFrames = 600;
     private readonly DrawWalk walk = new();
+    private int frames;
     private readonly (Rectangle Source, DesignRect Piece)[] slices = new (Rectangle, DesignRect)[9];
 
     public SceneRenderer(RenderContext context)
@@ -30,7 +32,16 @@ internal sealed class SceneRenderer : IDrawTarget
     /// <summary>The walk of the last frame, with its counts of what was drawn and left out.</summary>
     public DrawWalk Walk => walk;
 
-    public void Draw(Node root) => walk.Draw(root, this);
+    public void Draw(Node root)
+    {
+        walk.Draw(root, this);
+
+        // Every ten seconds or so, the textures of sprites that were let go are given back.
+        if (++frames % SweepFrames == 0)
+        {
+            context.Textures.Sweep();
+        }
+    }
 
     void IDrawTarget.PushClip(DesignRect bounds) => context.PushClip(bounds);
 

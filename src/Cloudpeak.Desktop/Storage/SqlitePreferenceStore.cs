@@ -55,6 +55,11 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             return Fail(log, FolderNotWritable(folder, e));
         }
 
+        if (NotASaveFile(fullPath) is { } notAFile)
+        {
+            return Fail(log, notAFile);
+        }
+
         SaveFileLock? fileLock;
         try
         {
@@ -305,6 +310,44 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         StoreFailureKind.FolderNotWritable,
         $"The save folder {folder} cannot be written ({e.Message}). Check its permissions and free space, or point {DataFolders.DataDirVariable} at a writable folder.",
         $"无法写入存档文件夹：{folder}\n请检查该文件夹的权限和剩余空间。");
+
+    /// <summary>A folder or a link to nothing in the save's place: the player must see that, not a folder that "cannot be written".</summary>
+    private static StoreOpenFailure? NotASaveFile(string path)
+    {
+        if (Directory.Exists(path))
+        {
+            return new StoreOpenFailure(
+                StoreFailureKind.NotASaveFile,
+                $"The save {path} is a folder, not a file. Move it away, or point {DataFolders.DataDirVariable} at another folder.",
+                $"存档的位置上是一个文件夹，而不是存档：\n{path}\n请移走它，再重新打开游戏。");
+        }
+
+        var file = new FileInfo(path);
+        if (file.LinkTarget is { } link && !LeadsSomewhere(file))
+        {
+            var target = Path.GetFullPath(link, Path.GetDirectoryName(path)!);
+            return new StoreOpenFailure(
+                StoreFailureKind.NotASaveFile,
+                $"The save {path} is a link to {target}, which does not exist. Restore what it points to, or remove the link to start a new save.",
+                $"存档是一个链接，它指向的位置不存在：\n{path} → {target}\n请恢复它指向的文件，或删除该链接。");
+        }
+
+        return null;
+    }
+
+    // File.Exists is true for a link to nothing, so the link is followed to its end.
+    private static bool LeadsSomewhere(FileInfo link)
+    {
+        try
+        {
+            return link.ResolveLinkTarget(returnFinalTarget: true)?.Exists ?? true;
+        }
+        catch (IOException)
+        {
+            // A loop of links.
+            return false;
+        }
+    }
 
     private static StoreOpenFailure CannotOpen(string path, string reason) => new(
         StoreFailureKind.CannotOpen,

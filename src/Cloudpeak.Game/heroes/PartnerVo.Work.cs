@@ -114,7 +114,7 @@ public sealed partial class PartnerVo
         var goodId = box[index];
         if (goodId > 0)
         {
-            GamePrefs.SetLong(key, found + 1);
+            GamePrefs.SetLongAtFlush(key, found + 1);
         }
 
         return goodId;
@@ -122,6 +122,13 @@ public sealed partial class PartnerVo
 
     /// <summary>Luck boxes the hero has found today.</summary>
     public long GetLuckBoxToday() => SafePrefs.ReadLong(ServerTimerManager.Instance.GetDayStr(LuckBoxName), 0);
+
+    /// <summary>Whether the hero has found all the luck boxes its star allows today, so its rolls find nothing more.</summary>
+    public bool IsLuckBoxFull()
+    {
+        var box = starCfg?.luckBox;
+        return box != null && box.Count >= 3 && GetLuckBoxToday() >= box[1];
+    }
 
     /// <summary>The name of the hero's daily luck-box counter; the day key prefixes the date.</summary>
     private string LuckBoxName => luckBoxName ??= "luckBox" + id.ToString(CultureInfo.InvariantCulture);

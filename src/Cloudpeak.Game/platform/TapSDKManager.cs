@@ -82,6 +82,7 @@ public sealed class TapSDKManager : MySingleton<TapSDKManager>
             case CompliancePassed:
                 hasCheckedCompliance = true;
                 GamePrefs.SetInt(ComplianceKey, 1);
+                GamePrefs.needSave = true;
                 var action = loginCallback;
                 loginCallback = null;
                 action?.Invoke();

@@ -74,16 +74,20 @@ public sealed partial class GameModel : MySingleton<GameModel>
     {
         userId = GamePrefs.GetLong("userId", 0);
         createTime = GamePrefs.GetLong("createTime", 0);
+        // A new player's id and start time are flushed in the next frame: a crash before the next
+        // flush must not roll another id at the next start.
         if (userId == 0)
         {
             userId = Platform.Random.Range(10000000, 100000000);
             GamePrefs.SetLong("userId", userId);
+            GamePrefs.needSave = true;
         }
 
         if (createTime == 0)
         {
             createTime = ServerTimerManager.Instance.Now();
             GamePrefs.SetLong("createTime", createTime);
+            GamePrefs.needSave = true;
         }
 
         sound = GamePrefs.GetLong("sound", 1) == 1;
@@ -119,25 +123,25 @@ public sealed partial class GameModel : MySingleton<GameModel>
     }
 
     // The idle tick adds these every second: the main screen follows them through the events,
-    // so they neither raise the refresh flag nor ask for a flush.
+    // so they neither raise the refresh flag nor ask for a flush, and their text waits for the next one.
     public void Add_stone(long value)
     {
         stone = Math.Max(0, stone + value);
-        GamePrefs.SetLong("stone", stone);
+        GamePrefs.SetLongAtFlush("stone", stone);
         EventManger.Fire(EventName.ChangeStone);
     }
 
     public void Add_drug(long value)
     {
         drug = Math.Max(0, drug + value);
-        GamePrefs.SetLong("drug", drug);
+        GamePrefs.SetLongAtFlush("drug", drug);
         EventManger.Fire(EventName.ChangeDrug);
     }
 
     public void Add_ware(long value)
     {
         ware = Math.Max(0, ware + value);
-        GamePrefs.SetLong("ware", ware);
+        GamePrefs.SetLongAtFlush("ware", ware);
         EventManger.Fire(EventName.ChangeWare);
     }
 

@@ -46,6 +46,13 @@ public sealed partial class ClanModel
             // makes all but the first few worthless: no more are rolled than an absence pays.
             var periods = ConsumePeriods(kind, now, out _);
             DropToTempBag(kind, Math.Min(periods, most));
+
+            // The seconds' yields wait in memory for a flush; a completed period asks for one, so a
+            // game left running that is then lost (a power cut) loses ten minutes at most.
+            if (periods > 0)
+            {
+                GamePrefs.needSave = true;
+            }
         }
     }
 

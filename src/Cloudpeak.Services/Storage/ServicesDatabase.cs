@@ -6,9 +6,11 @@ namespace Cloudpeak.Services.Storage;
 internal sealed class ServicesDatabase
 {
     private readonly string connectionString;
+    private readonly Func<long?> growthLimitPages;
 
-    public ServicesDatabase(string path)
+    public ServicesDatabase(string path, Func<long?>? growthLimitPages = null)
     {
+        this.growthLimitPages = growthLimitPages ?? (() => null);
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder))
         {
@@ -31,6 +33,14 @@ internal sealed class ServicesDatabase
         using var pragma = connection.CreateCommand();
         pragma.CommandText = "PRAGMA foreign_keys = ON; PRAGMA busy_timeout = 5000;";
         pragma.ExecuteNonQuery();
+        if (growthLimitPages() is { } extra)
+        {
+            pragma.CommandText = "SELECT page_count FROM pragma_page_count()";
+            var pages = (long)pragma.ExecuteScalar()!;
+            pragma.CommandText = $"PRAGMA max_page_count = {pages + extra}";
+            pragma.ExecuteNonQuery();
+        }
+
         return connection;
     }
 

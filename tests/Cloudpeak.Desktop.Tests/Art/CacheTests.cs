@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using Cloudpeak.Art;
+using Cloudpeak.Engine.Resources;
 
 namespace Cloudpeak.Desktop.Tests.Art;
 
@@ -57,6 +59,33 @@ public class CacheTests
         fixture.Art.Prewarm(["GoodIcon/ore_1"]);
         Assert.False(Directory.Exists(stale));
         Assert.Single(Directory.EnumerateDirectories(Path.Combine(fixture.Folder, "art")));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_sprite_nothing_uses_is_let_go_only_when_the_cache_can_give_it_back(bool withCache)
+    {
+        using var fixture = new ArtFixture(withCache);
+        const string name = "GoodIcon/pill_5";
+        var (weak, pixels) = DrawAndLetGo(fixture.Art, name);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        // With a cache the provider holds no sprite that nothing uses; without one it must keep it.
+        Assert.Equal(!withCache, weak.TryGetTarget(out _));
+        var again = fixture.Art.GetSprite(name);
+        Assert.Equal(pixels, again.Rgba);
+        Assert.Same(again, fixture.Art.GetSprite(name));
+        Assert.Empty(fixture.Log);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static (WeakReference<Sprite> Sprite, byte[] Pixels) DrawAndLetGo(ArtProvider art, string name)
+    {
+        var sprite = art.GetSprite(name);
+        return (new WeakReference<Sprite>(sprite), sprite.Rgba.ToArray());
     }
 
     public static TheoryData<string> Damage() => ["truncated", "flipped", "garbage", "empty", "other-name"];

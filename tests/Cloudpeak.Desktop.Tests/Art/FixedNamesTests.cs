@@ -46,6 +46,11 @@ public class FixedNamesTests
             names.Add($"GoodIcon/{model}");
         }
 
+        foreach (var layer in Cloudpeak.Art.ArtNames.AdvertLayers)
+        {
+            names.Add($"Advert/{layer}");
+        }
+
         names.Add("BuffIcon/buff_1");
         foreach (var effect in new[] { "hit-outer-1", "hit-yellow-1", "hit-yellow-1_5", "hit-red-3_2" })
         {

@@ -24,6 +24,8 @@ public class LoadingScreenTests
         var scene = new Scene();
         var names = new[] { "TaskBg/3", "Pic/9", "GoodIcon/gift_2", "Map/tower" };
         var screen = ArtLoadingScreen.Show(scene.Root, fixture.Art, names);
+        var finished = 0;
+        screen.Finished += () => finished++;
         var node = scene.Root.Find(ArtLoadingScreen.NodeName);
         Assert.NotNull(node);
         Assert.False(node.RaycastTarget, "the bar must not swallow taps meant for the game");
@@ -32,9 +34,12 @@ public class LoadingScreenTests
         scene.Tick(1f / 60f);
         Assert.Equal(1f, node.Find<Image>("barBg/barFill")!.FillAmount);
         Assert.Equal("灵气凝聚中… 100%", node.Find<Text>("progressTxt")!.Content);
+        Assert.Equal(0, finished);
 
         RunUntil(scene, () => node.IsDestroyed);
         Assert.True(node.IsDestroyed);
+        scene.Tick(1f / 60f);
+        Assert.Equal(1, finished);
         Assert.Equal(names.Length, Directory.EnumerateFiles(fixture.Folder, "*.sprite", SearchOption.AllDirectories).Count());
     }
 

@@ -37,7 +37,45 @@ public class LaunchOptionsTests
     }
 
     [Theory]
+    [InlineData(new[] { "--art-sheets", "sheets" }, "sheets", null)]
+    [InlineData(new[] { "--preview-view", "BagView" }, null, "BagView")]
+    [InlineData(new[] { "--preview-view=AlertView", "--art-sheets=out/a" }, "out/a", "AlertView")]
+    public void ReadsTheArtSheetsFolderAndTheViewPreview(string[] args, string? sheets, string? view)
+    {
+        var options = LaunchOptions.Parse(args);
+        Assert.Equal(sheets, options.ArtSheetsFolder);
+        Assert.Equal(view, options.PreviewView);
+    }
+
+    [Fact]
+    public void TheUsageListsEveryOptionInAlignedColumns()
+    {
+        var lines = LaunchOptions.Usage.Split('\n')[1..];
+
+        Assert.Equal(LaunchOptions.Options.Order(), lines.Select(l => l.Trim()[..l.Trim().IndexOf("  ", StringComparison.Ordinal)]).Order());
+        Assert.Contains("--art-sheets DIR", LaunchOptions.Options);
+        Assert.Contains("--help", LaunchOptions.Options);
+
+        // Every description starts in the same column, after at least two spaces.
+        var columns = lines.Select(l => l.IndexOf("  ", 2, StringComparison.Ordinal) + l[l.IndexOf("  ", 2, StringComparison.Ordinal)..].TakeWhile(c => c == ' ').Count()).Distinct();
+        Assert.Single(columns);
+    }
+
+    [Fact]
+    public void TheReadmeTableOfTheCommandLineListsExactlyTheOptions()
+    {
+        var readme = File.ReadAllLines(Path.Combine(Support.GameProcess.RepositoryRoot, "README.md"));
+        var table = readme.SkipWhile(l => l != "### Command line").Skip(1).SkipWhile(l => !l.StartsWith('|')).TakeWhile(l => l.StartsWith('|'));
+        var listed = table.Skip(2).Select(row => row.Split('|')[1].Trim().Trim('`'));
+
+        Assert.Equal(LaunchOptions.Options.Order(), listed.Order());
+    }
+
+    [Theory]
     [InlineData(new[] { "--fly" }, "--fly")]
+    [InlineData(new[] { "--art-sheets" }, "needs a value (DIR)")]
+    [InlineData(new[] { "--art-sheets", "--window", "400x700" }, "needs a value (DIR)")]
+    [InlineData(new[] { "--preview-view", "NoSuchView" }, "known: AlertFightTips, AlertTips, AlertView")]
     [InlineData(new[] { "--bench-baseline" }, "needs --bench-frames")]
     [InlineData(new[] { "--bench-frames", "0" }, "frame count")]
     [InlineData(new[] { "--screenshot" }, "needs a value")]

@@ -64,6 +64,20 @@ public sealed class GameSettingsTests
         Assert.Equal("https://services.example/server/clan/ad", remote.AdConfigUrl);
     }
 
+    [Fact]
+    public void A_setting_that_is_no_text_keeps_its_default_and_the_others_of_the_file_apply()
+    {
+        using var folder = new TempFolder();
+        var warnings = new List<string>();
+
+        var settings = Load(folder, """{"adAppId":"shipped","adSlotId":"slot"}""", """{"adAppId":"\uD800","adSlotId":"mine"}""", warnings: warnings);
+
+        Assert.Equal(("shipped", "mine"), (settings.AdAppId, settings.AdSlotId));
+        var warning = Assert.Single(warnings);
+        Assert.Contains(GameSettings.PlayerFileName, warning);
+        Assert.Contains("adAppId", warning);
+    }
+
     [Theory]
     [InlineData("not json")]
     [InlineData("[1,2]")]

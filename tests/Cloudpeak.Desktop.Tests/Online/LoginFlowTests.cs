@@ -158,6 +158,30 @@ public sealed class LoginFlowTests
     }
 
     [Fact]
+    public async Task A_sign_in_the_full_disk_refuses_tells_the_player_and_logs_why_on_both_sides()
+    {
+        using var data = new TempFolder();
+        var servicesErrors = new List<string>();
+        var options = new Cloudpeak.Services.ServicesOptions { ErrorLog = line => { lock (servicesErrors) { servicesErrors.Add(line); } } };
+        using var rig = await OnlineRig.StartAsync(data, options);
+        rig.Boot();
+        rig.RunUntil(() => rig.Shown("StoreLoginDialog/panel/guestBtn"), "the login screen");
+        Cloudpeak.Services.Tests.FullDisk.Fill(options);
+
+        rig.Host.Click("StoreLoginDialog/panel/guestBtn");
+        rig.RunUntil(() => rig.Host.ReadText("StoreLoginDialog/panel/errorTxt") == "磁盘空间已满，请清理后再试", "the refusal");
+
+        Assert.Contains(rig.LogLines, line => line.Contains("HTTP 503 storage_full", StringComparison.Ordinal));
+        lock (servicesErrors)
+        {
+            Assert.Contains("the disk is full", Assert.Single(servicesErrors));
+        }
+
+        Assert.False(File.Exists(data.Combine("store-guest.key")));
+        Cloudpeak.Services.Tests.FullDisk.MakeRoom(options);
+    }
+
+    [Fact]
     public async Task A_guest_comes_back_as_the_same_account()
     {
         using var data = new TempFolder();

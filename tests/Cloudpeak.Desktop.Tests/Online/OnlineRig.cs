@@ -128,18 +128,20 @@ internal sealed class OnlineRig : IDisposable
 
     public StartManager Start { get; }
 
-    public static async Task<OnlineRig> StartAsync(TempFolder data, IReadOnlyDictionary<string, string>? settings = null, string suffix = Suffix)
+    public static Task<OnlineRig> StartAsync(TempFolder data, IReadOnlyDictionary<string, string>? settings = null, string suffix = Suffix) =>
+        StartAsync(data, new ServicesOptions(), settings, suffix);
+
+    /// <summary>A rig over services that run with <paramref name="options"/>, whose database and shared values it fills in.</summary>
+    public static async Task<OnlineRig> StartAsync(TempFolder data, ServicesOptions options, IReadOnlyDictionary<string, string>? settings = null, string suffix = Suffix)
     {
-        var services = await CloudpeakServices.StartAsync(new ServicesOptions
-        {
-            DatabasePath = Path.Combine(data.Path, "services.db"),
-            SignSuffix = suffix,
-            ClientId = "rigclient",
-            ClientToken = "rigtoken",
-            AdAppId = "5318027",
-            AdSlotId = "953180271",
-            PasswordIterations = 1000,
-        });
+        options.DatabasePath = Path.Combine(data.Path, "services.db");
+        options.SignSuffix = suffix;
+        options.ClientId = "rigclient";
+        options.ClientToken = "rigtoken";
+        options.AdAppId = "5318027";
+        options.AdSlotId = "953180271";
+        options.PasswordIterations = 1000;
+        var services = await CloudpeakServices.StartAsync(options);
         return new OnlineRig(data, services, settings ?? new Dictionary<string, string>());
     }
 

@@ -40,15 +40,21 @@ public sealed class RewardVideoRenderTests
         Assert.Equal(0, result.ExitCode);
         var shot = new Screenshot(path);
 
-        // The gold title 180 units above the middle, across most of the width.
-        var titleY = (int)((667 - 180) * Scale);
-        var title = shot.Ink(0, (int)(titleY - (35 * Scale)), 450, (int)(titleY + (35 * Scale)), IsGold);
+        // The column from 190 units below the top: the gold title (64 high), the framed scene
+        // (568), the reward line (44), then the framed bar (30), 22 apart.
+        var titleY = (int)((190 + 32) * Scale);
+        var title = shot.Ink(0, (int)(titleY - (30 * Scale)), 450, (int)(titleY + (30 * Scale)), IsGold);
         Assert.True(title.Count > 200, $"only {title.Count} title pixels");
 
-        // The bar 330 units below the middle: jade from its left end, not yet full.
-        var barY = (int)((667 + 330) * Scale);
-        var left = (int)((375 - 290) * Scale);
-        var right = (int)((375 + 290) * Scale);
+        // The scene is painted, not a flat box: many distinct colours across its middle.
+        var sceneY = (int)((190 + 64 + 22 + 284) * Scale);
+        var colours = Enumerable.Range((int)(60 * Scale), (int)(620 * Scale)).Select(x => shot[x, sceneY]).Select(p => (p.R >> 4, p.G >> 4, p.B >> 4)).Distinct().Count();
+        Assert.True(colours > 12, $"only {colours} colours across the scene");
+
+        // The bar: jade from its left end, not yet full.
+        var barY = (int)((190 + 64 + 22 + 568 + 22 + 44 + 22 + 15) * Scale);
+        var left = (int)((375 - 296) * Scale);
+        var right = (int)((375 + 296) * Scale);
         Assert.True(IsJade(shot[left + 2, barY]), $"bar start {shot[left + 2, barY]}");
         Assert.False(IsJade(shot[right - 2, barY]), $"bar end {shot[right - 2, barY]}");
     }

@@ -1,7 +1,9 @@
 using System.Collections.Concurrent;
 using Cloudpeak.Desktop.Online;
 using Cloudpeak.Desktop.Tests.Support;
+using Cloudpeak.Engine.Controls;
 using Cloudpeak.Engine.Hosting;
+using Cloudpeak.Engine.SceneGraph;
 using Cloudpeak.Game.Online;
 using Cloudpeak.Game.PlatformApi;
 using Cloudpeak.Game.Shell;
@@ -71,6 +73,57 @@ public sealed class RewardedAdvertTests
         var main = Environment.CurrentManagedThreadId;
         Assert.Equal(new[] { "loaded", "show", "complete", "reward", "close", "error" }, listener.Events.Select(e => e.Name));
         Assert.All(listener.Events, e => Assert.NotEqual(main, e.Thread));
+    }
+
+    [Fact]
+    public void The_ink_scene_moves_while_the_bar_fills_and_no_line_of_text_is_covered()
+    {
+        var host = new HeadlessHost();
+        RewardVideoOverlay.Play(host.Root, Slot, 2f, new Silent());
+        host.RunFrame();
+        var crane = host.Find<Image>("RewardVideoOverlay/rim/sky/crane");
+        var (startX, startWing) = (crane.WorldCenter.X, crane.Sprite?.Name);
+        AssertApart(host, "titleTxt", "rim", "rewardTxt", "barFrame", "countdownTxt");
+
+        host.RunFor(0.3f);
+        Assert.True(crane.WorldCenter.X > startX + 20f, $"the crane stayed at {crane.WorldCenter.X} (from {startX})");
+        Assert.NotEqual(startWing, crane.Sprite?.Name);
+        Assert.InRange(host.Find<Image>("RewardVideoOverlay/barFrame/barBg/bar").FillAmount, 0.1f, 0.3f);
+
+        host.RunFor(2f);
+        Assert.Equal(1f, host.Find<Image>("RewardVideoOverlay/barFrame/barBg/bar").FillAmount);
+        AssertApart(host, "titleTxt", "rim", "rewardTxt", "barFrame", "countdownTxt", "closeBtn");
+    }
+
+    // Each named child of the overlay lies on the screen and shares no pixel with another.
+    private static void AssertApart(HeadlessHost host, params string[] names)
+    {
+        var screen = host.Root.WorldBounds;
+        var boxes = names.Select(n => (Name: n, Box: host.Find<Node>($"RewardVideoOverlay/{n}").WorldBounds)).ToList();
+        foreach (var (name, box) in boxes)
+        {
+            Assert.True(box.Width > 0f && box.Height > 0f && screen.Intersect(box) == box, $"{name} at {box} is not on the screen {screen}");
+            foreach (var (other, otherBox) in boxes.Where(b => string.CompareOrdinal(b.Name, name) > 0))
+            {
+                var overlap = box.Intersect(otherBox);
+                Assert.True(overlap.Width * overlap.Height <= 0f, $"{name} {box} overlaps {other} {otherBox}");
+            }
+        }
+    }
+
+    private sealed class Silent : RewardVideoOverlay.IEvents
+    {
+        public void Shown()
+        {
+        }
+
+        public void Finished()
+        {
+        }
+
+        public void Closed()
+        {
+        }
     }
 
     [Fact]

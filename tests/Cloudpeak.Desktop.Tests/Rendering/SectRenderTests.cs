@@ -38,8 +38,8 @@ public class SectRenderTests
         // The mine's name plate, under the mine on the left of the second terrace, reads in paper white.
         Assert.True(shot.Ink(Px(120), Py(590), Px(300), Py(556), IsLight).Count > 60, "the mine's name plate has no text");
 
-        // The chosen tab at the foot is jade.
-        Assert.True(shot.Ink(Px(250), Py(120), Px(500), Py(20), IsJade).Count > 1500, "the chosen map tab is not drawn");
+        // The chosen tab, first at the foot, is jade.
+        Assert.True(shot.Ink(Px(30), Py(120), Px(215), Py(20), IsJade).Count > 1500, "the chosen map tab is not drawn");
 
         // Gold-ringed head icons walk at the foot of the mine, the herb field and the demon realm.
         foreach (var (name, x, y) in new[] { ("mine", 210, 666), ("herb", 540, 666), ("demon", 375, 290) })

@@ -200,13 +200,17 @@ public class WindowRenderTests
         Assert.False(File.Exists(Path.Combine(data.Path, "save.db")), "no save may be created before the game can show anything");
     }
 
-    [Fact]
-    public void AnUnknownOptionIsRefusedWithTheUsage()
+    [Theory]
+    [InlineData("--fly", "--fly")]
+    [InlineData("--preview-view NoSuchView", "known: AlertFightTips, AlertTips, AlertView")]
+    public void AnUnknownOptionOrPreviewIsRefusedWithTheUsageBeforeAnythingStarts(string commandLine, string named)
     {
-        var result = GameProcess.Run(["--fly"], new Dictionary<string, string>(), underXvfb: false, TimeSpan.FromSeconds(60));
+        using var data = new TempFolder();
+        var result = GameProcess.Run(commandLine.Split(' '), new Dictionary<string, string> { ["CLOUDPEAK_DATA_DIR"] = data.Path }, underXvfb: false, TimeSpan.FromSeconds(60));
 
         Assert.Equal(2, result.ExitCode);
-        Assert.Contains("--fly", result.Error);
-        Assert.Contains("--screenshot", result.Error);
+        Assert.Contains(named, result.Error);
+        Assert.Contains("--screenshot FILE", result.Error);
+        Assert.Empty(Directory.EnumerateFileSystemEntries(data.Path));
     }
 }

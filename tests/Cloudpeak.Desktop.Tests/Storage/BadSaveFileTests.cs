@@ -130,6 +130,40 @@ public sealed class BadSaveFileTests : IDisposable
         Assert.Equal("a file where the folder should be", File.ReadAllText(blocker));
     }
 
+    [Theory]
+    [InlineData("folder", "is a folder, not a file")]
+    [InlineData("dangling link", "which does not exist")]
+    [InlineData("link to a folder", "is a folder, not a file")]
+    public void Something_other_than_a_save_file_in_its_place_is_named_for_what_it_is_and_left_alone(string kind, string reason)
+    {
+        var elsewhere = Path.Combine(folder.Path, "elsewhere");
+        switch (kind)
+        {
+            case "folder":
+                Directory.CreateDirectory(folder.SavePath);
+                break;
+            case "dangling link":
+                File.CreateSymbolicLink(folder.SavePath, Path.Combine(elsewhere, "save.db"));
+                break;
+            default:
+                Directory.CreateDirectory(elsewhere);
+                File.CreateSymbolicLink(folder.SavePath, elsewhere);
+                break;
+        }
+
+        var result = SqlitePreferenceStore.Open(folder.SavePath, folder.Log);
+
+        Assert.False(result.Succeeded);
+        Assert.Equal(StoreFailureKind.NotASaveFile, result.Failure.Kind);
+        Assert.Contains(reason, result.Failure.Message);
+        Assert.Contains(folder.SavePath, result.Failure.PlayerMessage);
+        Assert.Contains(result.Failure.Message, folder.Log.Errors);
+
+        // No lock file, no database, nothing written where the link points.
+        Assert.All(Directory.GetFileSystemEntries(folder.Path), e => Assert.Contains(Path.GetFileName(e), new[] { "save.db", "elsewhere" }));
+        Assert.False(Directory.Exists(elsewhere) && Directory.EnumerateFileSystemEntries(elsewhere).Any());
+    }
+
     // Even root cannot make folders or files in these, so the refusal is real whoever runs the tests.
     [Theory]
     [InlineData("/sys/cloudpeak-store-test/save.db", "/sys/cloudpeak-store-test")]

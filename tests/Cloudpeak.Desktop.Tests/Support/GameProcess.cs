@@ -13,8 +13,8 @@ internal static class GameProcess
 
     public static string GameDll => Path.Combine(AppContext.BaseDirectory, "Cloudpeak.dll");
 
-    /// <summary>The repository's artifacts/screenshots folder, where render tests leave what they saw.</summary>
-    public static string ScreenshotFolder
+    /// <summary>The checkout the tests were built in (the folder of Cloudpeak.slnx).</summary>
+    public static string RepositoryRoot
     {
         get
         {
@@ -24,7 +24,16 @@ internal static class GameProcess
                 dir = dir.Parent;
             }
 
-            var folder = Path.Combine(dir?.FullName ?? Path.GetTempPath(), "artifacts", "screenshots");
+            return dir?.FullName ?? throw new InvalidOperationException("Cloudpeak.slnx not found above " + AppContext.BaseDirectory);
+        }
+    }
+
+    /// <summary>The repository's artifacts/screenshots folder, where render tests leave what they saw.</summary>
+    public static string ScreenshotFolder
+    {
+        get
+        {
+            var folder = Path.Combine(RepositoryRoot, "artifacts", "screenshots");
             Directory.CreateDirectory(folder);
             return folder;
         }

@@ -34,12 +34,42 @@ public class BadInputTests
     }
 
     [Theory]
+    [InlineData("""[{"id": 5, "color": 2}, {"id": 6, "col""", true)]
+    [InlineData("""[{"id": 5, "color": 2},""", true)]
+    [InlineData("""[{"id": 5, "color": 2}""", true)]
+    [InlineData("""[{"id": 5, "color": 2}, 17, {"id": 6}]""", true)]
+    [InlineData("""{"id": 5, "color": 2}]""", true)]
+    [InlineData("""[{"id": 5, "color": 2}] {"id": 6}""", true)]
+    [InlineData("\n[\n  {\"id\": 5, \"color\": 2} ,\n  {\"id\": 6}\n]\n", false)]
+    public void A_lazy_table_that_is_not_one_whole_array_is_logged_by_name_and_keeps_its_complete_rows(string text, bool logged)
+    {
+        var fixture = ConfigFixture.With(("data_mon", text));
+
+        var monsters = data_mon.Instance;
+
+        Assert.Equal(2L, monsters.GetCfg(5)!.color);
+        Assert.Equal(logged, fixture.Errors.Any());
+        Assert.All(fixture.Errors, e => Assert.Contains("data_mon", e));
+    }
+
+    [Fact]
+    public void An_empty_lazy_table_is_whole()
+    {
+        var fixture = ConfigFixture.With(("data_mon", " [ ] "));
+
+        Assert.Empty(data_mon.Instance.rows.Ids);
+        Assert.Empty(fixture.Errors);
+    }
+
+    [Theory]
     [InlineData("\"sort\": 1.5", "sort")]
     [InlineData("\"sort\": \"12\"", "sort")]
     [InlineData("\"sort\": 3000000000", "sort")]
     [InlineData("\"pre_id\": true", "pre_id")]
     [InlineData("\"name\": [1, 2]", "name")]
     [InlineData("\"cond\": {\"a\": 1}", "cond")]
+    [InlineData("\"name\": \"\\uD800\"", "name")]
+    [InlineData("\"cond\": \"[1,\\uDC00]\"", "cond")]
     public void A_member_of_the_wrong_kind_is_logged_and_the_field_keeps_its_default(string member, string field)
     {
         var fixture = ConfigFixture.With(("data_title", $$"""[{"id": 4, {{member}}}, {"id": 5, "sort": 2}]"""));

@@ -1,4 +1,6 @@
+using System.Reflection;
 using System.Text.Json;
+using Cloudpeak.Game.Config;
 using static Cloudpeak.Game.Tests.Content.ShippedTables;
 
 namespace Cloudpeak.Game.Tests.Content;
@@ -6,131 +8,9 @@ namespace Cloudpeak.Game.Tests.Content;
 /// <summary>Every id a shipped row names points at a row that exists; errors name the table, row and field.</summary>
 public class ReferenceTests
 {
-    public static readonly TheoryData<string, string, Ref> Fields = new()
-    {
-        { "data_goods", "resolve", Ref.Rewards },
-        { "data_goods", "atts", Ref.Atts },
-        { "data_gift", "id", Ref.Goods },
-        { "data_gift", "award", Ref.Rewards },
-        { "data_gift", "random", Ref.Chances },
-        { "data_selectGift", "id", Ref.Goods },
-        { "data_selectGift", "award", Ref.Rewards },
-        { "data_selectGift", "partnerList", Ref.Heroes },
-        { "data_comp", "id", Ref.Goods },
-        { "data_comp", "targetId", Ref.Goods },
-        { "data_danGoods", "id", Ref.Goods },
-        { "data_drop", "goodId", Ref.Goods },
-        { "data_vip", "award", Ref.Rewards },
-        { "data_title", "atts", Ref.Atts },
-        { "data_treasure", "goodId", Ref.Goods },
-        { "data_treasure", "atts", Ref.Atts },
-        { "data_partnerList", "type", Ref.School },
-        { "data_partnerList", "fetterId", Ref.Element },
-        { "data_partnerList", "setEntryList", Ref.Entries },
-        { "data_partnerList", "randomEntryList", Ref.WeightedEntries },
-        { "data_partnerList", "talk", Ref.Talk },
-        { "data_partnerList", "model", Ref.Model },
-        { "data_partnerStar", "typeId", Ref.Hero },
-        { "data_partnerStar", "atts", Ref.Atts },
-        { "data_partnerStar", "skill1", Ref.Skill },
-        { "data_partnerStar", "skill2", Ref.Skill },
-        { "data_partnerStar", "luckBox", Ref.LuckBox },
-        { "data_partnerGood", "goodId", Ref.Goods },
-        { "data_partnerGood", "id", Ref.Hero },
-        { "data_partnerUpLev", "atts", Ref.Atts },
-        { "data_partnerFetter", "id", Ref.Element },
-        { "data_partnerBook", "atts", Ref.Atts },
-        { "data_partnerBook", "award", Ref.Rewards },
-        { "data_partnerPet", "goodId", Ref.Goods },
-        { "data_partnerPet", "atts", Ref.Atts },
-        { "data_partnerCar", "goodId", Ref.Goods },
-        { "data_partnerCar", "atts", Ref.Atts },
-        { "data_partnerCar", "equip_atts", Ref.Atts },
-        { "data_partnerPetBook", "award", Ref.Rewards },
-        { "data_partnerPetLev", "item", Ref.Rewards },
-        { "data_partnerPetLev", "atts", Ref.Atts },
-        { "data_clanJob", "addAttr", Ref.Atts },
-        { "data_likeLev", "typeId", Ref.Hero },
-        { "data_likeLev", "award", Ref.Rewards },
-        { "data_likeLev", "atts", Ref.Atts },
-        { "data_likeGood", "id", Ref.Goods },
-        { "data_likeStart", "id", Ref.Hero },
-        { "data_likeStart", "start", Ref.LikeEvents },
-        { "data_likeStart", "end1", Ref.LikeEvents },
-        { "data_likeStart", "end2", Ref.LikeEvents },
-        { "data_likeStart", "end3", Ref.LikeEvents },
-        { "data_likeTask", "content2_next", Ref.LikeEvents },
-        { "data_likeAward", "award1", Ref.Rewards },
-        { "data_likeAward", "award2", Ref.Rewards },
-        { "data_likeAward", "award3", Ref.Rewards },
-        { "data_modelScale", "id", Ref.Model },
-        { "data_skill", "addBuff", Ref.Buffs },
-        { "data_skill", "delBuff", Ref.Buffs },
-        { "data_skill", "addBuff_self", Ref.Buffs },
-        { "data_skill", "atts", Ref.Atts },
-        { "data_skill", "atts_self", Ref.Atts },
-        { "data_buff", "atts", Ref.Atts },
-        { "data_mon", "typeId", Ref.HeroRow },
-        { "data_mon", "skill1", Ref.Skill },
-        { "data_mon", "skill2", Ref.Skill },
-        { "data_mon", "atts", Ref.Atts },
-        { "data_monList", "monList", Ref.Members },
-        { "data_travel", "content", Ref.StageContent },
-        { "data_travel", "show_award", Ref.Rewards },
-        { "data_travel", "award", Ref.Rewards },
-        { "data_travel", "random", Ref.Chances },
-        { "data_travelPartner", "id", Ref.Stage },
-        { "data_travelPartner", "list", Ref.Heroes },
-        { "data_travel_sao", "id", Ref.Stage },
-        { "data_travel_sao", "award", Ref.Rewards },
-        { "data_travel_sao", "random", Ref.Chances },
-        { "data_arena", "fightId", Ref.MonsterGroup },
-        { "data_arenaAward", "award1", Ref.Chances },
-        { "data_arenaAward", "award2", Ref.Chances },
-        { "data_arenaRank", "award", Ref.Rewards },
-        { "data_boss", "fightId", Ref.MonsterGroup },
-        { "data_boss", "award", Ref.Rewards },
-        { "data_boss", "random", Ref.Chances },
-        { "data_clanLev", "atts", Ref.Atts },
-        { "data_clanLev", "task", Ref.LevelTasks },
-        { "data_clanLevTask", "award", Ref.Rewards },
-        { "data_clanStone", "item", Ref.Rewards },
-        { "data_clanDrug", "item", Ref.Rewards },
-        { "data_clanWare", "fightId", Ref.MonsterGroup },
-        { "data_clanDan", "cond", Ref.Rewards },
-        { "data_clanDan", "show_award", Ref.Rewards },
-        { "data_clanDan", "drop", Ref.DropGroups },
-        { "data_clanQi", "cond", Ref.Rewards },
-        { "data_clanQi", "show_award", Ref.Rewards },
-        { "data_clanQi", "drop", Ref.DropGroups },
-        { "data_clanTower", "item", Ref.Rewards },
-        { "data_goodSpeed", "goodId", Ref.Goods },
-        { "data_clanPractice", "items", Ref.Rewards },
-        { "data_clanPractice", "atts", Ref.Atts },
-        { "data_pastTimeThing", "fightId", Ref.MonsterGroup },
-        { "data_pastTimeThing", "show_award", Ref.Rewards },
-        { "data_pastTimeThing", "award", Ref.Rewards },
-        { "data_pastTimeThing", "random", Ref.Chances },
-        { "data_business", "award", Ref.Rewards },
-        { "data_business", "partnerList", Ref.Elements },
-        { "data_businessRefresh", "list", Ref.Businesses },
-        { "data_dailyTask", "pre_id", Ref.DailyTaskOrNone },
-        { "data_dailyTask", "award", Ref.Rewards },
-        { "data_task", "content2_next", Ref.StoryNodeOrNone },
-        { "data_task", "award", Ref.Rewards },
-        { "data_task", "fightId", Ref.MonsterGroupOrNone },
-        { "data_box", "item", Ref.BoxCell },
-        { "data_boxShow", "item", Ref.BoxPreview },
-        { "data_boxWeek", "goods", Ref.GoodsList },
-        { "data_shop", "item", Ref.GoodsCount },
-        { "data_sign", "item", Ref.GoodsCount },
-        { "data_dailyCharge", "award", Ref.Rewards },
-        { "data_invest1", "award", Ref.Rewards },
-        { "data_invest2", "award", Ref.Rewards },
-        { "data_zeroShop", "award", Ref.Rewards },
-        { "data_zeroShop", "backaward", Ref.Rewards },
-        { "data_giftcode", "award", Ref.Rewards },
-    };
+    /// <summary>Every marked field of every shipped table's row class.</summary>
+    public static readonly TheoryData<string, string, RefKind> Fields = MarkedFields();
+
 
     /// <summary>Attribute kinds that have a named value in the attribute bundle.</summary>
     private static readonly HashSet<long> AttributeKinds =
@@ -140,7 +20,7 @@ public class ReferenceTests
 
     [Theory]
     [MemberData(nameof(Fields))]
-    public void Field_names_only_rows_that_exist(string table, string field, Ref kind)
+    public void Field_names_only_rows_that_exist(string table, string field, RefKind kind)
     {
         var problems = new List<string>();
         foreach (var row in ShippedTables.Instance.Rows(table))
@@ -152,6 +32,30 @@ public class ReferenceTests
         }
 
         Assert.True(problems.Count == 0, string.Join("\n", problems.Take(20)));
+    }
+
+    [Theory]
+    [InlineData(RefKind.Goods, """{"f": 987654321}""", "goods 987654321 does not exist")]
+    [InlineData(RefKind.Rewards, """{"f": "[{1001,2},{987654321,1}]"}""", "goods 987654321 does not exist")]
+    [InlineData(RefKind.Rewards, """{"f": "[{1001,0}]"}""", "goods 1001 has count 0")]
+    [InlineData(RefKind.Chances, """{"f": "[{20000,1}]"}""", "is not [chance 0-10000, group, …]")]
+    [InlineData(RefKind.Atts, """{"f": "[{999,5}]"}""", "attribute kind 999 does not exist")]
+    [InlineData(RefKind.Members, """{"f": "[{1,9}]"}""", "is not [monster, position 1-5]")]
+    [InlineData(RefKind.StageContent, """{"f": "[4]"}""", "runs nothing")]
+    public void A_marked_field_that_names_a_missing_row_is_reported(RefKind kind, string row, string problem)
+    {
+        using var document = JsonDocument.Parse(row);
+        Assert.Contains(Check(Known.Value, document.RootElement, "f", kind), p => p.Contains(problem, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Marks_sit_only_on_fields_the_loader_fills()
+    {
+        var problems = TableSchemaTests.RowClasses
+            .SelectMany(described => ((Type)described[1]).GetProperties(BindingFlags.Public | BindingFlags.Instance))
+            .Where(p => p.GetCustomAttribute<RefersAttribute>() != null && (p.SetMethod is not { IsPublic: true } || !data_base.typeDic.ContainsKey(p.PropertyType)))
+            .Select(p => $"{p.DeclaringType!.Name}.{p.Name}");
+        Assert.Empty(problems);
     }
 
     [Fact]
@@ -177,56 +81,76 @@ public class ReferenceTests
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
-    private static IEnumerable<string> Check(Index index, JsonElement row, string field, Ref kind)
+    private static TheoryData<string, string, RefKind> MarkedFields()
+    {
+        var fields = new TheoryData<string, string, RefKind>();
+        foreach (var described in TableSchemaTests.RowClasses)
+        {
+            var (table, rowClass) = ((string)described[0], (Type)described[1]);
+            foreach (var property in rowClass.GetProperties(BindingFlags.Public | BindingFlags.Instance))
+            {
+                if (property.GetCustomAttribute<RefersAttribute>() is { } mark)
+                {
+                    fields.Add(table, property.Name, mark.Kind);
+                }
+            }
+        }
+
+        return fields;
+    }
+
+    private static IEnumerable<string> Check(Index index, JsonElement row, string field, RefKind kind)
     {
         switch (kind)
         {
-            case Ref.Goods:
+            case RefKind.Goods:
                 return Missing(index.Goods, "goods", Long(row, field));
-            case Ref.GoodsList:
+            case RefKind.GoodsList:
                 return Missing(index.Goods, "goods", List1(row, field).ToArray());
-            case Ref.GoodsCount:
+            case RefKind.GoodsCount:
                 return Pair(List1(row, field), index.Goods, "goods");
-            case Ref.Rewards:
+            case RefKind.Rewards:
                 return List2(row, field).SelectMany(p => Pair(p, index.Goods, "goods"));
-            case Ref.Chances:
+            case RefKind.Chances:
                 return List2(row, field).SelectMany(entry => entry.Count < 2 || entry[0] is < 0 or > 10000
                     ? new[] { $"chance entry {{{string.Join(",", entry)}}} is not [chance 0-10000, group, …]" }
                     : Missing(index.DropGroups, "drop group", entry.Skip(1).ToArray()));
-            case Ref.DropGroups:
+            case RefKind.DropGroups:
                 return Missing(index.DropGroups, "drop group", List1(row, field).ToArray());
-            case Ref.Atts:
+            case RefKind.Atts:
                 return List2(row, field).Select(a => a.Count != 2 ? $"attribute row {{{string.Join(",", a)}}} is not a pair"
                     : !AttributeKinds.Contains(a[0]) ? $"attribute kind {a[0]} does not exist" : null).OfType<string>();
-            case Ref.HeroRow:
+            case RefKind.HeroRow:
                 return Missing(index.HeroRows, "hero table row", Long(row, field));
-            case Ref.Hero:
+            case RefKind.Hero:
                 return Missing(index.Heroes, "hero with goods", Long(row, field));
-            case Ref.Heroes:
+            case RefKind.Heroes:
                 return Missing(index.Heroes, "hero with goods", List1(row, field).ToArray());
-            case Ref.School:
+            case RefKind.School:
                 return Missing(index.Schools, "hero school", Long(row, field));
-            case Ref.Element:
+            case RefKind.Element:
                 return Missing(index.Elements, "element with a bond", Long(row, field));
-            case Ref.Elements:
+            case RefKind.Elements:
                 return Missing(index.Elements, "element with a bond", List1(row, field).ToArray());
-            case Ref.Entries:
+            case RefKind.Entries:
                 return Missing(index.Entries, "entry", List1(row, field).ToArray());
-            case Ref.WeightedEntries:
+            case RefKind.WeightedEntries:
                 return List2(row, field).SelectMany(p => Pair(p, index.Entries, "entry"));
-            case Ref.Talk:
+            case RefKind.Talk:
                 return Missing(index.Talk, "speech line", List1(row, field).ToArray());
-            case Ref.Skill:
+            case RefKind.Skill:
                 return Missing(index.Skills, "skill", Long(row, field));
-            case Ref.Buffs:
+            case RefKind.Buffs:
                 return Missing(index.Buffs, "buff", List1(row, field).ToArray());
-            case Ref.MonsterGroup:
+            case RefKind.MonsterGroup:
                 return Missing(index.MonsterGroups, "monster group", Long(row, field));
-            case Ref.Members:
+            case RefKind.MonsterGroupOrNone:
+                return Long(row, field) < 1 ? [] : Missing(index.MonsterGroups, "monster group", Long(row, field));
+            case RefKind.Members:
                 return List2(row, field).SelectMany(m => m.Count != 2 || m[1] is < 1 or > 5
                     ? new[] { $"member {{{string.Join(",", m)}}} is not [monster, position 1-5]" }
                     : Missing(index.Monsters, "monster", m[0]));
-            case Ref.StageContent:
+            case RefKind.StageContent:
                 var content = List1(row, field);
                 return content switch
                 {
@@ -235,30 +159,28 @@ public class ReferenceTests
                     [3, long node] => Missing(index.StoryNodes, "story node", node),
                     _ => [$"content {string.Join(",", content)} runs nothing"],
                 };
-            case Ref.Stage:
+            case RefKind.Stage:
                 return Missing(index.Stages, "travel stage", Long(row, field));
-            case Ref.LevelTasks:
+            case RefKind.LevelTasks:
                 return Missing(index.LevelTasks, "sect-level task", List1(row, field).ToArray());
-            case Ref.Businesses:
+            case RefKind.Businesses:
                 return Missing(index.Businesses, "business", List1(row, field).ToArray());
-            case Ref.DailyTaskOrNone:
+            case RefKind.DailyTaskOrNone:
                 return Long(row, field) == 0 ? [] : Missing(index.DailyTasks, "daily task", Long(row, field));
-            case Ref.StoryNodeOrNone:
+            case RefKind.StoryNodeOrNone:
                 return Long(row, field) == 0 ? [] : Missing(index.StoryNodes, "story node", Long(row, field));
-            case Ref.MonsterGroupOrNone:
-                return Long(row, field) < 1 ? [] : Missing(index.MonsterGroups, "monster group", Long(row, field));
-            case Ref.LikeEvents:
+            case RefKind.LikeEvents:
                 return Missing(index.LikeEvents, "affection event", List1(row, field).ToArray());
-            case Ref.Model:
+            case RefKind.Model:
                 long model = Long(row, field);
                 return model is >= 1 and <= 199 or >= 201 and <= 399 ? [] : [$"model {model} is outside 1-199 and 201-399"];
-            case Ref.LuckBox:
+            case RefKind.LuckBox:
                 var box = List1(row, field);
                 return box.Count < 3 ? ["a luck box needs [chance, daily limit, goods, …]"] : Missing(index.Goods, "goods", box.Skip(2).ToArray());
-            case Ref.BoxCell:
+            case RefKind.BoxCell:
                 var cell = List1(row, field);
                 return cell.Count != 2 ? [$"cell {string.Join(",", cell)} is not [goods, count]"] : BoxGoods(index, cell[0]);
-            case Ref.BoxPreview:
+            case RefKind.BoxPreview:
                 return List1(row, field).SelectMany(g => BoxGoods(index, g));
             default:
                 throw new ArgumentOutOfRangeException(nameof(kind));

@@ -1,6 +1,7 @@
 using Cloudpeak.Game.Config;
 using Cloudpeak.Game.Heroes;
 using Cloudpeak.Game.Player;
+using Cloudpeak.Game.Shell;
 using Cloudpeak.Game.Tests.Fakes;
 using Cloudpeak.Game.Tests.Player;
 
@@ -114,7 +115,7 @@ public static class HeroFixture
     /// <summary>The next "process" over the same save, loaded the way the game loads.</summary>
     public static TestPlatform Reopen(TestPlatform platform, FixtureTables? tables = null)
     {
-        platform.Prefs.Flush();
+        GamePrefs.Save();
         var views = ViewHost.Restart(platform);
         views.Platform.UseTextResources(tables ?? Tables());
         GameModel.Instance.InitData();

@@ -188,6 +188,24 @@ public sealed class LoginViewTests
     }
 
     [Fact]
+    public void A_first_entry_is_on_disk_after_one_frame_so_a_crash_keeps_the_player_id()
+    {
+        var (views, _) = Open();
+        views.Platform.Http.Next(PublicPath).Answer("""{"data":{"t":"1709604000000"}}""");
+        views.Click("LoginView/btn");
+        views.Platform.Store.PassLoginWith(TapSDKManager.CompliancePassed);
+        Assert.False(GUIManager.Instance.IsOpen(LoginView.ViewName));
+
+        views.RunFrames(1);
+
+        // What a start after a kill finds: only what was flushed.
+        var committed = views.Platform.Prefs.Committed;
+        Assert.Equal(GameModel.Instance.userId.ToString(System.Globalization.CultureInfo.InvariantCulture), committed.GetValueOrDefault("userId"));
+        Assert.Equal("1709604000", committed.GetValueOrDefault("createTime"));
+        Assert.Equal("1", committed.GetValueOrDefault(TapSDKManager.ComplianceKey));
+    }
+
+    [Fact]
     public void With_the_compliance_flag_saved_enter_goes_straight_in_without_the_store_login()
     {
         var views = ViewHost.Fresh();

@@ -223,7 +223,7 @@ public class AddGoodsToBagTests
         Model.AddGoodsToBag(Herb, 2);
         Assert.Equal([Treasure, GiftBox, Herb], Model.bagList.Keys);
 
-        platform.Prefs.Flush();
+        GamePrefs.Save();
         platform.Restart().UseTextResources(Tables());
         GameModel.Instance.InitData();
 

@@ -42,7 +42,7 @@ public class GameModelTests
         Model.Set_sound(false);
         Model.AddGoodsToBag(Sword, 2);
         Model.AddGoodsToBag(Pill, 3);
-        platform.Prefs.Flush();
+        GamePrefs.Save();
 
         platform.Restart().UseTextResources(Tables());
         GameModel.Instance.InitData();

@@ -60,10 +60,12 @@ public sealed class ClanProductionTests
         Clan.AddPartner(ClanType.Stone, 1002);
         var start = Clan.makeStartTime[ClanType.Stone];
         Clan.AddMakeTime(ClanType.Stone, elapsed);
+        GamePrefs.needSave = false;
 
         Clan.UpdateDrop();
 
         Assert.Equal(left, Clan.GetMakeTime(ClanType.Stone));
+        Assert.Equal(rolls > 0, GamePrefs.needSave);
         Assert.Equal(rolls, Clan.tempBag[ClanType.Stone].GetValueOrDefault(BoxA));
         Assert.Equal(rolls, Clan.tempBag[ClanType.Stone].GetValueOrDefault(BoxB));
         Assert.Equal((start - elapsed + (rolls * ClanModel.MakeNeedTime)).ToString(), GamePrefs.GetString("clanMakeStartTime_Stone", ""));

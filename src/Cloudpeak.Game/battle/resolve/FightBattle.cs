@@ -16,6 +16,7 @@ public sealed class FightBattle
     public const int MaxRounds = 100;
 
     private readonly List<FightItem> units = new();
+    private int fallen;
 
     public FightBattle(long fightId, IRandomSource random)
     {
@@ -135,6 +136,8 @@ public sealed class FightBattle
     }
 
     internal void Record(FightEvent step) => events.Add(step);
+
+    internal int NextFallOrder() => ++fallen;
 
     private void RemoveDead()
     {

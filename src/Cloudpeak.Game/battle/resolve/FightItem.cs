@@ -185,6 +185,7 @@ public sealed class FightItem
         if (hp <= 0 && before > 0)
         {
             stats.fellRound = battle.currRound;
+            stats.fellOrder = battle.NextFallOrder();
         }
 
         beHit_type = HurtType.None;

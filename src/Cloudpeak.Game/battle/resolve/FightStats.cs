@@ -21,4 +21,7 @@ public sealed class FightStats
 
     /// <summary>The round in which the unit fell, 0 when it stood to the end.</summary>
     public int fellRound;
+
+    /// <summary>1 for the first unit of the battle to fall, 2 for the next, …; 0 while it stands.</summary>
+    public int fellOrder;
 }

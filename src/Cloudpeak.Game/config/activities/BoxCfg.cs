@@ -3,17 +3,18 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_box"/>.</summary>
 public sealed class BoxCfg
 {
-    public long index { get; set; }
+    public long index { get; init; }
 
-    public long type { get; set; }
+    public long type { get; init; }
 
-    public long sit { get; set; }
+    public long sit { get; init; }
 
-    public long rate { get; set; }
+    public long rate { get; init; }
 
-    public List<long> item { get; set; } = new();
+    [Refers(RefKind.BoxCell)]
+    public List<long> item { get; init; } = new();
 
-    public long lev { get; set; }
+    public long lev { get; init; }
 
-    public long floorTimes { get; set; }
+    public long floorTimes { get; init; }
 }

@@ -3,9 +3,10 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_boxShow"/>.</summary>
 public sealed class BoxShowCfg
 {
-    public long type { get; set; }
+    public long type { get; init; }
 
-    public List<long> item { get; set; } = new();
+    [Refers(RefKind.BoxPreview)]
+    public List<long> item { get; init; } = new();
 
-    public long lev { get; set; }
+    public long lev { get; init; }
 }

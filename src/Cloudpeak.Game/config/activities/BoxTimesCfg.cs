@@ -3,7 +3,7 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_boxTimes"/>.</summary>
 public sealed class BoxTimesCfg
 {
-    public long type { get; set; }
+    public long type { get; init; }
 
-    public long times { get; set; }
+    public long times { get; init; }
 }

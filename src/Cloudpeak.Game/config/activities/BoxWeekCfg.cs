@@ -3,7 +3,8 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_boxWeek"/>.</summary>
 public sealed class BoxWeekCfg
 {
-    public long index { get; set; }
+    public long index { get; init; }
 
-    public List<long> goods { get; set; } = new();
+    [Refers(RefKind.GoodsList)]
+    public List<long> goods { get; init; } = new();
 }

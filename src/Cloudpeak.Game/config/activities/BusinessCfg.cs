@@ -3,17 +3,19 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_business"/>.</summary>
 public sealed class BusinessCfg
 {
-    public long id { get; set; }
+    public long id { get; init; }
 
-    public string name { get; set; } = string.Empty;
+    public string name { get; init; } = string.Empty;
 
-    public List<List<long>> award { get; set; } = new();
+    [Refers(RefKind.Rewards)]
+    public List<List<long>> award { get; init; } = new();
 
-    public string icon { get; set; } = string.Empty;
+    public string icon { get; init; } = string.Empty;
 
-    public List<long> partnerList { get; set; } = new();
+    [Refers(RefKind.Elements)]
+    public List<long> partnerList { get; init; } = new();
 
-    public long partnerStar { get; set; }
+    public long partnerStar { get; init; }
 
-    public long time { get; set; }
+    public long time { get; init; }
 }

@@ -3,9 +3,10 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_businessRefresh"/>.</summary>
 public sealed class BusinessRefreshCfg
 {
-    public List<long> lev { get; set; } = new();
+    public List<long> lev { get; init; } = new();
 
-    public long sit { get; set; }
+    public long sit { get; init; }
 
-    public List<long> list { get; set; } = new();
+    [Refers(RefKind.Businesses)]
+    public List<long> list { get; init; } = new();
 }

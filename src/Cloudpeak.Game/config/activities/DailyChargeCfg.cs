@@ -3,15 +3,16 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_dailyCharge"/>.</summary>
 public sealed class DailyChargeCfg
 {
-    public long id { get; set; }
+    public long id { get; init; }
 
-    public long money { get; set; }
+    public long money { get; init; }
 
-    public string lev { get; set; } = string.Empty;
+    public string lev { get; init; } = string.Empty;
 
-    public string date { get; set; } = string.Empty;
+    public string date { get; init; } = string.Empty;
 
-    public string award { get; set; } = string.Empty;
+    [Refers(RefKind.Rewards)]
+    public string award { get; init; } = string.Empty;
 
     /// <summary><see cref="lev"/> read as a [lowest, highest] sect level range when the table loads.</summary>
     public List<long> levList { get; internal set; } = new();

@@ -3,15 +3,17 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_dailyTask"/>.</summary>
 public sealed class DailyTaskCfg
 {
-    public long id { get; set; }
+    public long id { get; init; }
 
-    public long pre_id { get; set; }
+    [Refers(RefKind.DailyTaskOrNone)]
+    public long pre_id { get; init; }
 
-    public string desc { get; set; } = string.Empty;
+    public string desc { get; init; } = string.Empty;
 
-    public List<List<long>> award { get; set; } = new();
+    [Refers(RefKind.Rewards)]
+    public List<List<long>> award { get; init; } = new();
 
-    public List<long> cond { get; set; } = new();
+    public List<long> cond { get; init; } = new();
 
-    public List<long> lev { get; set; } = new();
+    public List<long> lev { get; init; } = new();
 }

@@ -3,13 +3,14 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_invest1"/>.</summary>
 public sealed class InvestCfg1
 {
-    public int day { get; set; }
+    public int day { get; init; }
 
-    public int needMoeny { get; set; }
+    public int needMoeny { get; init; }
 
-    public int openLev { get; set; }
+    public int openLev { get; init; }
 
-    public string award { get; set; } = string.Empty;
+    [Refers(RefKind.Rewards)]
+    public string award { get; init; } = string.Empty;
 
     /// <summary><see cref="award"/> read as a reward list when the table loads.</summary>
     public List<List<long>> awardList { get; internal set; } = new();

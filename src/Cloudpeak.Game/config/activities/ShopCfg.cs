@@ -3,15 +3,16 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_shop"/>.</summary>
 public sealed class ShopCfg
 {
-    public long id { get; set; }
+    public long id { get; init; }
 
-    public long rate { get; set; }
+    public long rate { get; init; }
 
-    public List<long> money { get; set; } = new();
+    public List<long> money { get; init; } = new();
 
-    public List<long> lev { get; set; } = new();
+    public List<long> lev { get; init; } = new();
 
-    public List<long> item { get; set; } = new();
+    [Refers(RefKind.GoodsCount)]
+    public List<long> item { get; init; } = new();
 
-    public List<long> week { get; set; } = new();
+    public List<long> week { get; init; } = new();
 }

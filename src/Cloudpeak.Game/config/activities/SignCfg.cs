@@ -3,9 +3,10 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_sign"/>.</summary>
 public sealed class SignCfg
 {
-    public long day { get; set; }
+    public long day { get; init; }
 
-    public List<long> lev { get; set; } = new();
+    public List<long> lev { get; init; } = new();
 
-    public List<long> item { get; set; } = new();
+    [Refers(RefKind.GoodsCount)]
+    public List<long> item { get; init; } = new();
 }

@@ -3,21 +3,24 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_task"/>.</summary>
 public sealed class TaskCfg
 {
-    public long taskId { get; set; }
+    public long taskId { get; init; }
 
-    public long bgId { get; set; }
+    public long bgId { get; init; }
 
-    public long modelId { get; set; }
+    public long modelId { get; init; }
 
-    public string content1_title { get; set; } = string.Empty;
+    public string content1_title { get; init; } = string.Empty;
 
-    public List<List<string>> content1 { get; set; } = new();
+    public List<List<string>> content1 { get; init; } = new();
 
-    public List<List<string>> content2 { get; set; } = new();
+    public List<List<string>> content2 { get; init; } = new();
 
-    public long content2_next { get; set; }
+    [Refers(RefKind.StoryNodeOrNone)]
+    public long content2_next { get; init; }
 
-    public long fightId { get; set; }
+    [Refers(RefKind.MonsterGroupOrNone)]
+    public long fightId { get; init; }
 
-    public List<List<long>> award { get; set; } = new();
+    [Refers(RefKind.Rewards)]
+    public List<List<long>> award { get; init; } = new();
 }

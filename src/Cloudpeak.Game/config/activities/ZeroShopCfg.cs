@@ -3,17 +3,19 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_zeroShop"/>.</summary>
 public sealed class ZeroShopCfg
 {
-    public int index { get; set; }
+    public int index { get; init; }
 
-    public int money { get; set; }
+    public int money { get; init; }
 
-    public int day { get; set; }
+    public int day { get; init; }
 
-    public int openLev { get; set; }
+    public int openLev { get; init; }
 
-    public string award { get; set; } = string.Empty;
+    [Refers(RefKind.Rewards)]
+    public string award { get; init; } = string.Empty;
 
-    public string backaward { get; set; } = string.Empty;
+    [Refers(RefKind.Rewards)]
+    public string backaward { get; init; } = string.Empty;
 
     /// <summary><see cref="award"/> read as a reward list when the table loads.</summary>
     public List<List<long>> awardList { get; internal set; } = new();

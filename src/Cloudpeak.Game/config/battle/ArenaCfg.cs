@@ -3,11 +3,12 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_arena"/>.</summary>
 public sealed class ArenaCfg
 {
-    public int type { get; set; }
+    public int type { get; init; }
 
-    public int rank { get; set; }
+    public int rank { get; init; }
 
-    public long lev { get; set; }
+    public long lev { get; init; }
 
-    public long fightId { get; set; }
+    [Refers(RefKind.MonsterGroup)]
+    public long fightId { get; init; }
 }

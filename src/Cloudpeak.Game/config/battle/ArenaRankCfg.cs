@@ -3,11 +3,12 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_arenaRank"/>.</summary>
 public sealed class ArenaRankCfg
 {
-    public int index { get; set; }
+    public int index { get; init; }
 
-    public int type { get; set; }
+    public int type { get; init; }
 
-    public List<long> rank { get; set; } = new();
+    public List<long> rank { get; init; } = new();
 
-    public List<List<long>> award { get; set; } = new();
+    [Refers(RefKind.Rewards)]
+    public List<List<long>> award { get; init; } = new();
 }

@@ -3,13 +3,13 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_arenaSystem"/>.</summary>
 public sealed class ArenaSystemCfg
 {
-    public long openLev { get; set; }
+    public long openLev { get; init; }
 
-    public int times { get; set; }
+    public int times { get; init; }
 
-    public int addTimes { get; set; }
+    public int addTimes { get; init; }
 
-    public List<string> type { get; set; } = new();
+    public List<string> type { get; init; } = new();
 
-    public List<List<long>> refresh { get; set; } = new();
+    public List<List<long>> refresh { get; init; } = new();
 }

@@ -3,13 +3,14 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_buff"/>.</summary>
 public sealed class BuffCfg
 {
-    public long id { get; set; }
+    public long id { get; init; }
 
-    public string icon { get; set; } = string.Empty;
+    public string icon { get; init; } = string.Empty;
 
-    public int roud { get; set; }
+    public int roud { get; init; }
 
-    public List<List<long>> atts { get; set; } = new();
+    [Refers(RefKind.Atts)]
+    public List<List<long>> atts { get; init; } = new();
 
-    public List<long> effect { get; set; } = new();
+    public List<long> effect { get; init; } = new();
 }

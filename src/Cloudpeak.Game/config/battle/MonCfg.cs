@@ -3,15 +3,19 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_mon"/>.</summary>
 public sealed class MonCfg
 {
-    public long id { get; set; }
+    public long id { get; init; }
 
-    public long color { get; set; }
+    public long color { get; init; }
 
-    public long typeId { get; set; }
+    [Refers(RefKind.HeroRow)]
+    public long typeId { get; init; }
 
-    public long skill1 { get; set; }
+    [Refers(RefKind.Skill)]
+    public long skill1 { get; init; }
 
-    public long skill2 { get; set; }
+    [Refers(RefKind.Skill)]
+    public long skill2 { get; init; }
 
-    public List<List<long>> atts { get; set; } = new();
+    [Refers(RefKind.Atts)]
+    public List<List<long>> atts { get; init; } = new();
 }

@@ -3,9 +3,10 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_monList"/>.</summary>
 public sealed class MonListCfg
 {
-    public long id { get; set; }
+    public long id { get; init; }
 
-    public long fight { get; set; }
+    public long fight { get; init; }
 
-    public List<List<long>> monList { get; set; } = new();
+    [Refers(RefKind.Members)]
+    public List<List<long>> monList { get; init; } = new();
 }

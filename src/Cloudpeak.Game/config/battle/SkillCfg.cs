@@ -3,29 +3,34 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_skill"/>.</summary>
 public sealed class SkillCfg
 {
-    public long id { get; set; }
+    public long id { get; init; }
 
-    public long icon { get; set; }
+    public long icon { get; init; }
 
-    public string name { get; set; } = string.Empty;
+    public string name { get; init; } = string.Empty;
 
-    public string desc { get; set; } = string.Empty;
+    public string desc { get; init; } = string.Empty;
 
-    public List<long> target { get; set; } = new();
+    public List<long> target { get; init; } = new();
 
-    public string effect { get; set; } = string.Empty;
+    public string effect { get; init; } = string.Empty;
 
-    public List<long> hurt { get; set; } = new();
+    public List<long> hurt { get; init; } = new();
 
-    public long addAnger { get; set; }
+    public long addAnger { get; init; }
 
-    public List<long> addBuff { get; set; } = new();
+    [Refers(RefKind.Buffs)]
+    public List<long> addBuff { get; init; } = new();
 
-    public List<long> delBuff { get; set; } = new();
+    [Refers(RefKind.Buffs)]
+    public List<long> delBuff { get; init; } = new();
 
-    public List<long> addBuff_self { get; set; } = new();
+    [Refers(RefKind.Buffs)]
+    public List<long> addBuff_self { get; init; } = new();
 
-    public List<List<long>> atts { get; set; } = new();
+    [Refers(RefKind.Atts)]
+    public List<List<long>> atts { get; init; } = new();
 
-    public List<List<long>> atts_self { get; set; } = new();
+    [Refers(RefKind.Atts)]
+    public List<List<long>> atts_self { get; init; } = new();
 }

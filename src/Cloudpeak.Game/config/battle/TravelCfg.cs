@@ -3,23 +3,27 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_travel"/>.</summary>
 public sealed class TravelCfg
 {
-    public long id { get; set; }
+    public long id { get; init; }
 
-    public long need_lev { get; set; }
+    public long need_lev { get; init; }
 
-    public long step { get; set; }
+    public long step { get; init; }
 
-    public long index { get; set; }
+    public long index { get; init; }
 
-    public List<long> content { get; set; } = new();
+    [Refers(RefKind.StageContent)]
+    public List<long> content { get; init; } = new();
 
-    public string name { get; set; } = string.Empty;
+    public string name { get; init; } = string.Empty;
 
-    public List<List<long>> show_award { get; set; } = new();
+    [Refers(RefKind.Rewards)]
+    public List<List<long>> show_award { get; init; } = new();
 
-    public List<List<long>> award { get; set; } = new();
+    [Refers(RefKind.Rewards)]
+    public List<List<long>> award { get; init; } = new();
 
-    public List<List<long>> random { get; set; } = new();
+    [Refers(RefKind.Chances)]
+    public List<List<long>> random { get; init; } = new();
 
-    public long fight { get; set; }
+    public long fight { get; init; }
 }

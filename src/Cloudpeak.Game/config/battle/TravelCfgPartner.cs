@@ -3,7 +3,9 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_travel_partner"/>.</summary>
 public sealed class TravelCfgPartner
 {
-    public long id { get; set; }
+    [Refers(RefKind.Stage)]
+    public long id { get; init; }
 
-    public List<long> list { get; set; } = new();
+    [Refers(RefKind.Heroes)]
+    public List<long> list { get; init; } = new();
 }

@@ -3,9 +3,12 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_travel_sao"/>.</summary>
 public sealed class TravelCfgSao
 {
-    public long id { get; set; }
+    [Refers(RefKind.Stage)]
+    public long id { get; init; }
 
-    public List<List<long>> award { get; set; } = new();
+    [Refers(RefKind.Rewards)]
+    public List<List<long>> award { get; init; } = new();
 
-    public List<List<long>> random { get; set; } = new();
+    [Refers(RefKind.Chances)]
+    public List<List<long>> random { get; init; } = new();
 }

@@ -3,9 +3,9 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_travelDesc"/>.</summary>
 public sealed class TravelDescCfg
 {
-    public long step { get; set; }
+    public long step { get; init; }
 
-    public string name { get; set; } = string.Empty;
+    public string name { get; init; } = string.Empty;
 
-    public string desc { get; set; } = string.Empty;
+    public string desc { get; init; } = string.Empty;
 }

@@ -3,9 +3,11 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_comp"/>.</summary>
 public sealed class CompCfg
 {
-    public long id { get; set; }
+    [Refers(RefKind.Goods)]
+    public long id { get; init; }
 
-    public long number { get; set; }
+    public long number { get; init; }
 
-    public long targetId { get; set; }
+    [Refers(RefKind.Goods)]
+    public long targetId { get; init; }
 }

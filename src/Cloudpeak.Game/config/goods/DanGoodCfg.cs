@@ -3,9 +3,10 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_danGoods"/>.</summary>
 public sealed class DanGoodCfg
 {
-    public long id { get; set; }
+    [Refers(RefKind.Goods)]
+    public long id { get; init; }
 
-    public long exp { get; set; }
+    public long exp { get; init; }
 
-    public long step { get; set; }
+    public long step { get; init; }
 }

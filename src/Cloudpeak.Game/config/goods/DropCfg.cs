@@ -3,11 +3,12 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_drop"/>.</summary>
 public sealed class DropCfg
 {
-    public long id { get; set; }
+    public long id { get; init; }
 
-    public long goodId { get; set; }
+    [Refers(RefKind.Goods)]
+    public long goodId { get; init; }
 
-    public long number { get; set; }
+    public long number { get; init; }
 
-    public long rate { get; set; }
+    public long rate { get; init; }
 }

@@ -3,11 +3,14 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_gift"/>.</summary>
 public sealed class GiftCfg
 {
-    public long id { get; set; }
+    [Refers(RefKind.Goods)]
+    public long id { get; init; }
 
-    public long auto { get; set; }
+    public long auto { get; init; }
 
-    public List<List<long>> award { get; set; } = new();
+    [Refers(RefKind.Rewards)]
+    public List<List<long>> award { get; init; } = new();
 
-    public List<List<long>> random { get; set; } = new();
+    [Refers(RefKind.Chances)]
+    public List<List<long>> random { get; init; } = new();
 }

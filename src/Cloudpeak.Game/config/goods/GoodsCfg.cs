@@ -3,25 +3,27 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_goods"/>.</summary>
 public sealed class GoodsCfg
 {
-    public long id { get; set; }
+    public long id { get; init; }
 
-    public string name { get; set; } = string.Empty;
+    public string name { get; init; } = string.Empty;
 
-    public string icon { get; set; } = string.Empty;
+    public string icon { get; init; } = string.Empty;
 
-    public long sit { get; set; }
+    public long sit { get; init; }
 
-    public long color { get; set; }
+    public long color { get; init; }
 
-    public long lev { get; set; }
+    public long lev { get; init; }
 
-    public long star { get; set; }
+    public long star { get; init; }
 
-    public List<long> fitList { get; set; } = new();
+    public List<long> fitList { get; init; } = new();
 
-    public List<List<long>> atts { get; set; } = new();
+    [Refers(RefKind.Atts)]
+    public List<List<long>> atts { get; init; } = new();
 
-    public List<List<long>> resolve { get; set; } = new();
+    [Refers(RefKind.Rewards)]
+    public List<List<long>> resolve { get; init; } = new();
 
-    public string desc { get; set; } = string.Empty;
+    public string desc { get; init; } = string.Empty;
 }

@@ -3,9 +3,12 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_selectGift"/>.</summary>
 public sealed class SelectGiftCfg
 {
-    public long id { get; set; }
+    [Refers(RefKind.Goods)]
+    public long id { get; init; }
 
-    public List<List<long>> award { get; set; } = new();
+    [Refers(RefKind.Rewards)]
+    public List<List<long>> award { get; init; } = new();
 
-    public List<long> partnerList { get; set; } = new();
+    [Refers(RefKind.Heroes)]
+    public List<long> partnerList { get; init; } = new();
 }

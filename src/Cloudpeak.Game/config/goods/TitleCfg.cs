@@ -3,17 +3,18 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_title"/>.</summary>
 public sealed class TitleCfg
 {
-    public long id { get; set; }
+    public long id { get; init; }
 
-    public int sort { get; set; }
+    public int sort { get; init; }
 
-    public string name { get; set; } = string.Empty;
+    public string name { get; init; } = string.Empty;
 
-    public long pre_id { get; set; }
+    public long pre_id { get; init; }
 
-    public string desc { get; set; } = string.Empty;
+    public string desc { get; init; } = string.Empty;
 
-    public List<List<long>> atts { get; set; } = new();
+    [Refers(RefKind.Atts)]
+    public List<List<long>> atts { get; init; } = new();
 
-    public List<long> cond { get; set; } = new();
+    public List<long> cond { get; init; } = new();
 }

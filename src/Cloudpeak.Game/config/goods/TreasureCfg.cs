@@ -3,11 +3,13 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_treasure"/>.</summary>
 public sealed class TreasureCfg
 {
-    public long id { get; set; }
+    public long id { get; init; }
 
-    public long goodId { get; set; }
+    [Refers(RefKind.Goods)]
+    public long goodId { get; init; }
 
-    public List<List<long>> atts { get; set; } = new();
+    [Refers(RefKind.Atts)]
+    public List<List<long>> atts { get; init; } = new();
 
-    public List<long> talent { get; set; } = new();
+    public List<long> talent { get; init; } = new();
 }

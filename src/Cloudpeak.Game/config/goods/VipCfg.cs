@@ -3,11 +3,12 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_vip"/>.</summary>
 public sealed class VipCfg
 {
-    public long lev { get; set; }
+    public long lev { get; init; }
 
-    public long exp { get; set; }
+    public long exp { get; init; }
 
-    public string award { get; set; } = string.Empty;
+    [Refers(RefKind.Rewards)]
+    public string award { get; init; } = string.Empty;
 
     /// <summary><see cref="award"/> read as a reward list when the table loads.</summary>
     public List<List<long>> awardList { get; internal set; } = new();

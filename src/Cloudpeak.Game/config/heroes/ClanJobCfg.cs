@@ -3,17 +3,18 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_clanJob"/>.</summary>
 public sealed class ClanJobCfg
 {
-    public long id { get; set; }
+    public long id { get; init; }
 
-    public string job { get; set; } = string.Empty;
+    public string job { get; init; } = string.Empty;
 
-    public long addLev { get; set; }
+    public long addLev { get; init; }
 
-    public List<long> addPro { get; set; } = new();
+    public List<long> addPro { get; init; } = new();
 
-    public List<List<long>> addAttr { get; set; } = new();
+    [Refers(RefKind.Atts)]
+    public List<List<long>> addAttr { get; init; } = new();
 
-    public List<List<long>> num { get; set; } = new();
+    public List<List<long>> num { get; init; } = new();
 
     /// <summary><see cref="addAttr"/> as attribute index → rate, made when the table loads.</summary>
     public Dictionary<long, long> attrDic { get; internal set; } = new();

@@ -3,19 +3,22 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_likeLev"/>.</summary>
 public sealed class LikeLevCfg
 {
-    public long typeId { get; set; }
+    [Refers(RefKind.Hero)]
+    public long typeId { get; init; }
 
-    public int lev { get; set; }
+    public int lev { get; init; }
 
-    public long exp { get; set; }
+    public long exp { get; init; }
 
-    public List<List<long>> award { get; set; } = new();
+    [Refers(RefKind.Rewards)]
+    public List<List<long>> award { get; init; } = new();
 
-    public List<long> talent { get; set; } = new();
+    public List<long> talent { get; init; } = new();
 
-    public List<List<long>> atts { get; set; } = new();
+    [Refers(RefKind.Atts)]
+    public List<List<long>> atts { get; init; } = new();
 
-    public string story { get; set; } = string.Empty;
+    public string story { get; init; } = string.Empty;
 
     private Dictionary<long, long>? attrMap;
 

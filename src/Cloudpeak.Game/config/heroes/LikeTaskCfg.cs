@@ -3,19 +3,20 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_likeTask"/>.</summary>
 public sealed class LikeTaskCfg
 {
-    public long taskId { get; set; }
+    public long taskId { get; init; }
 
-    public long bgId { get; set; }
+    public long bgId { get; init; }
 
-    public long modelId { get; set; }
+    public long modelId { get; init; }
 
-    public string content1_title { get; set; } = string.Empty;
+    public string content1_title { get; init; } = string.Empty;
 
-    public List<List<string>> content1 { get; set; } = new();
+    public List<List<string>> content1 { get; init; } = new();
 
-    public List<List<string>> content2 { get; set; } = new();
+    public List<List<string>> content2 { get; init; } = new();
 
-    public List<long> content2_next { get; set; } = new();
+    [Refers(RefKind.LikeEvents)]
+    public List<long> content2_next { get; init; } = new();
 
-    public int result { get; set; }
+    public int result { get; init; }
 }

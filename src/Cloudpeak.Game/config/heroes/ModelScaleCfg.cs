@@ -3,7 +3,8 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_modelScale"/>.</summary>
 public sealed class ModelScaleCfg
 {
-    public int id { get; set; }
+    [Refers(RefKind.Model)]
+    public int id { get; init; }
 
-    public int scale { get; set; }
+    public int scale { get; init; }
 }

@@ -3,25 +3,31 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_partnerList"/>.</summary>
 public sealed class PartnerCfg
 {
-    public long id { get; set; }
+    public long id { get; init; }
 
-    public long model { get; set; }
+    [Refers(RefKind.Model)]
+    public long model { get; init; }
 
-    public string name { get; set; } = string.Empty;
+    public string name { get; init; } = string.Empty;
 
-    public long type { get; set; }
+    [Refers(RefKind.School)]
+    public long type { get; init; }
 
-    public List<long> setEntryList { get; set; } = new();
+    [Refers(RefKind.Entries)]
+    public List<long> setEntryList { get; init; } = new();
 
-    public List<List<long>> numEntryList { get; set; } = new();
+    public List<List<long>> numEntryList { get; init; } = new();
 
-    public List<List<long>> randomEntryList { get; set; } = new();
+    [Refers(RefKind.WeightedEntries)]
+    public List<List<long>> randomEntryList { get; init; } = new();
 
-    public long fetterId { get; set; }
+    [Refers(RefKind.Element)]
+    public long fetterId { get; init; }
 
-    public List<long> proRate { get; set; } = new();
+    public List<long> proRate { get; init; } = new();
 
-    public List<long> monRate { get; set; } = new();
+    public List<long> monRate { get; init; } = new();
 
-    public List<long> talk { get; set; } = new();
+    [Refers(RefKind.Talk)]
+    public List<long> talk { get; init; } = new();
 }

@@ -3,15 +3,15 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_partnerEntry"/>.</summary>
 public sealed class PartnerEntryCfg
 {
-    public long id { get; set; }
+    public long id { get; init; }
 
-    public long type { get; set; }
+    public long type { get; init; }
 
-    public string name { get; set; } = string.Empty;
+    public string name { get; init; } = string.Empty;
 
-    public long color { get; set; }
+    public long color { get; init; }
 
-    public List<long> effect { get; set; } = new();
+    public List<long> effect { get; init; } = new();
 
-    public string desc { get; set; } = string.Empty;
+    public string desc { get; init; } = string.Empty;
 }

@@ -3,11 +3,12 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_partnerFetter"/>.</summary>
 public sealed class PartnerFetterCfg
 {
-    public long id { get; set; }
+    [Refers(RefKind.Element)]
+    public long id { get; init; }
 
-    public string name { get; set; } = string.Empty;
+    public string name { get; init; } = string.Empty;
 
-    public long num { get; set; }
+    public long num { get; init; }
 
-    public List<long> addList { get; set; } = new();
+    public List<long> addList { get; init; } = new();
 }

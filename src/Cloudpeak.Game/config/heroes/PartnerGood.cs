@@ -3,9 +3,11 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_partnerGood"/>.</summary>
 public sealed class PartnerGood
 {
-    public long goodId { get; set; }
+    [Refers(RefKind.Goods)]
+    public long goodId { get; init; }
 
-    public long id { get; set; }
+    [Refers(RefKind.Hero)]
+    public long id { get; init; }
 
-    public long star { get; set; }
+    public long star { get; init; }
 }

@@ -3,33 +3,38 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_partnerStar"/>.</summary>
 public sealed class PartnerStarCfg
 {
-    public long index { get; set; }
+    public long index { get; init; }
 
-    public long typeId { get; set; }
+    [Refers(RefKind.Hero)]
+    public long typeId { get; init; }
 
-    public long star { get; set; }
+    public long star { get; init; }
 
-    public long color { get; set; }
+    public long color { get; init; }
 
-    public long need_num { get; set; }
+    public long need_num { get; init; }
 
-    public List<List<long>> atts { get; set; } = new();
+    [Refers(RefKind.Atts)]
+    public List<List<long>> atts { get; init; } = new();
 
-    public long proAdd { get; set; }
+    public long proAdd { get; init; }
 
-    public long bookScore { get; set; }
+    public long bookScore { get; init; }
 
-    public long skill1 { get; set; }
+    [Refers(RefKind.Skill)]
+    public long skill1 { get; init; }
 
-    public long skill2 { get; set; }
+    [Refers(RefKind.Skill)]
+    public long skill2 { get; init; }
 
-    public List<long> talent { get; set; } = new();
+    public List<long> talent { get; init; } = new();
 
-    public List<long> luckBox { get; set; } = new();
+    [Refers(RefKind.LuckBox)]
+    public List<long> luckBox { get; init; } = new();
 
-    public long luck { get; set; }
+    public long luck { get; init; }
 
-    public long quality { get; set; }
+    public long quality { get; init; }
 
-    public long energy { get; set; }
+    public long energy { get; init; }
 }

@@ -3,7 +3,8 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_partnerUpLev"/>.</summary>
 public sealed class PartnerUpLevCfg
 {
-    public long lev { get; set; }
+    public long lev { get; init; }
 
-    public List<List<long>> atts { get; set; } = new();
+    [Refers(RefKind.Atts)]
+    public List<List<long>> atts { get; init; } = new();
 }

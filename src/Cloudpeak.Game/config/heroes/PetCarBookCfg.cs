@@ -3,9 +3,10 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_partnerPetBook"/>.</summary>
 public sealed class PetCarBookCfg
 {
-    public int lev { get; set; }
+    public int lev { get; init; }
 
-    public long score { get; set; }
+    public long score { get; init; }
 
-    public List<List<long>> award { get; set; } = new();
+    [Refers(RefKind.Rewards)]
+    public List<List<long>> award { get; init; } = new();
 }

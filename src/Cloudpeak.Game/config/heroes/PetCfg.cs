@@ -3,17 +3,19 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_partnerPet"/>.</summary>
 public sealed class PetCfg
 {
-    public long goodId { get; set; }
+    [Refers(RefKind.Goods)]
+    public long goodId { get; init; }
 
-    public List<List<long>> atts { get; set; } = new();
+    [Refers(RefKind.Atts)]
+    public List<List<long>> atts { get; init; } = new();
 
-    public long star { get; set; }
+    public long star { get; init; }
 
-    public long need_num { get; set; }
+    public long need_num { get; init; }
 
-    public List<long> talent { get; set; } = new();
+    public List<long> talent { get; init; } = new();
 
-    public List<long> proRate { get; set; } = new();
+    public List<long> proRate { get; init; } = new();
 
-    public long score { get; set; }
+    public long score { get; init; }
 }

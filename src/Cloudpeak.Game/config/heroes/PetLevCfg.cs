@@ -3,13 +3,15 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_partnerPetLev"/>.</summary>
 public sealed class PetLevCfg
 {
-    public int lev { get; set; }
+    public int lev { get; init; }
 
-    public int type { get; set; }
+    public int type { get; init; }
 
-    public List<List<long>> item { get; set; } = new();
+    [Refers(RefKind.Rewards)]
+    public List<List<long>> item { get; init; } = new();
 
-    public List<List<long>> atts { get; set; } = new();
+    [Refers(RefKind.Atts)]
+    public List<List<long>> atts { get; init; } = new();
 
-    public int need_lev { get; set; }
+    public int need_lev { get; init; }
 }

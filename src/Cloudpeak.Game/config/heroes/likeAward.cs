@@ -3,17 +3,20 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_likeAward"/>.</summary>
 public sealed class likeAward
 {
-    public long lev { get; set; }
+    public long lev { get; init; }
 
-    public List<List<long>> award1 { get; set; } = new();
+    [Refers(RefKind.Rewards)]
+    public List<List<long>> award1 { get; init; } = new();
 
-    public List<List<long>> award2 { get; set; } = new();
+    [Refers(RefKind.Rewards)]
+    public List<List<long>> award2 { get; init; } = new();
 
-    public List<List<long>> award3 { get; set; } = new();
+    [Refers(RefKind.Rewards)]
+    public List<List<long>> award3 { get; init; } = new();
 
-    public List<long> value1 { get; set; } = new();
+    public List<long> value1 { get; init; } = new();
 
-    public List<long> value2 { get; set; } = new();
+    public List<long> value2 { get; init; } = new();
 
-    public List<long> value3 { get; set; } = new();
+    public List<long> value3 { get; init; } = new();
 }

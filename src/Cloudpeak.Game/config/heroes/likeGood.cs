@@ -3,7 +3,8 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_likeGood"/>.</summary>
 public sealed class likeGood
 {
-    public long id { get; set; }
+    [Refers(RefKind.Goods)]
+    public long id { get; init; }
 
-    public long exp { get; set; }
+    public long exp { get; init; }
 }

@@ -3,21 +3,26 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_likeStart"/>.</summary>
 public sealed class likeStart
 {
-    public long id { get; set; }
+    [Refers(RefKind.Hero)]
+    public long id { get; init; }
 
-    public long weight { get; set; }
+    public long weight { get; init; }
 
-    public List<long> start { get; set; } = new();
+    [Refers(RefKind.LikeEvents)]
+    public List<long> start { get; init; } = new();
 
-    public List<long> result1 { get; set; } = new();
+    public List<long> result1 { get; init; } = new();
 
-    public List<long> result2 { get; set; } = new();
+    public List<long> result2 { get; init; } = new();
 
-    public List<long> result3 { get; set; } = new();
+    public List<long> result3 { get; init; } = new();
 
-    public List<long> end1 { get; set; } = new();
+    [Refers(RefKind.LikeEvents)]
+    public List<long> end1 { get; init; } = new();
 
-    public List<long> end2 { get; set; } = new();
+    [Refers(RefKind.LikeEvents)]
+    public List<long> end2 { get; init; } = new();
 
-    public List<long> end3 { get; set; } = new();
+    [Refers(RefKind.LikeEvents)]
+    public List<long> end3 { get; init; } = new();
 }

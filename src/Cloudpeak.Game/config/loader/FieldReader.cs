@@ -45,14 +45,31 @@ internal static class FieldReader
         switch (member.ValueKind)
         {
             case JsonValueKind.String:
-                value = member.GetString()!;
-                return true;
+                return TryGetText(member, out value);
             case JsonValueKind.Number:
                 value = member.GetRawText();
                 return true;
             default:
                 value = string.Empty;
                 return false;
+        }
+    }
+
+    /// <summary>
+    /// The string's text; false for an escape that is no text, such as a lone surrogate ("\uD800"),
+    /// which the parser lets through but reading would throw on.
+    /// </summary>
+    private static bool TryGetText(JsonElement member, out string value)
+    {
+        try
+        {
+            value = member.GetString()!;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            value = string.Empty;
+            return false;
         }
     }
 

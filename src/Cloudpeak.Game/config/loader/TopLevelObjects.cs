@@ -45,6 +45,53 @@ internal static class TopLevelObjects
         return objects;
     }
 
+    /// <summary>
+    /// Where the text stops being one JSON array of the objects <see cref="Find"/> found: the offset
+    /// after which something other than the array's own "[", "," and "]" comes (a text cut short
+    /// ends in half an object, with no "]"); -1 when the text is whole.
+    /// </summary>
+    public static int FirstBreak(string text, List<Range> objects)
+    {
+        var from = 0;
+        for (var i = 0; i <= objects.Count; i++)
+        {
+            var last = i == objects.Count;
+            var to = last ? text.Length : objects[i].Start.GetOffset(text.Length);
+
+            // Before the first object "[", between two ",", after the last "]"; an empty table is "[]".
+            var expected = i == 0 ? (last ? "[]" : "[") : (last ? "]" : ",");
+            if (!IsOnly(text.AsSpan(from, to - from), expected))
+            {
+                return from;
+            }
+
+            from = last ? to : objects[i].End.GetOffset(text.Length);
+        }
+
+        return -1;
+    }
+
+    private static bool IsOnly(ReadOnlySpan<char> gap, string marks)
+    {
+        var matched = 0;
+        foreach (var c in gap)
+        {
+            if (char.IsWhiteSpace(c))
+            {
+                continue;
+            }
+
+            if (matched == marks.Length || c != marks[matched])
+            {
+                return false;
+            }
+
+            matched++;
+        }
+
+        return matched == marks.Length;
+    }
+
     /// <summary>The integer after the first <c>"id":</c>, up to the next "," (or "}").</summary>
     public static bool TryReadId(ReadOnlySpan<char> objectText, out long id)
     {

@@ -78,7 +78,20 @@ public abstract class data_base
     public Dictionary<long, ReadOnlyMemory<char>> intConfigString(string name)
     {
         var text = LoadText(name);
-        return text == null ? new Dictionary<long, ReadOnlyMemory<char>>() : ExtractObjectSlices(text);
+        if (text == null)
+        {
+            return new Dictionary<long, ReadOnlyMemory<char>>();
+        }
+
+        var objects = TopLevelObjects.Find(text);
+        var broken = TopLevelObjects.FirstBreak(text, objects);
+        if (broken >= 0)
+        {
+            // Most often a file cut short: the rows before the cut still serve, but not silently.
+            LogError($"配置表{name}不是完整的JSON数组（第{broken}个字符之后中断或有多余内容），只读取其中完整的{objects.Count}行：{Shorten(text.AsSpan(broken).TrimStart())}");
+        }
+
+        return IndexObjects(text, objects);
     }
 
     /// <summary>Files one row of an eagerly loaded table.</summary>
@@ -111,12 +124,12 @@ public abstract class data_base
     /// a later object replacing an earlier one with the same id.
     /// </summary>
     public Dictionary<long, string> ExtractCompleteJsonObjects(string text) =>
-        ExtractObjectSlices(text).ToDictionary(entry => entry.Key, entry => entry.Value.ToString());
+        IndexObjects(text, TopLevelObjects.Find(text)).ToDictionary(entry => entry.Key, entry => entry.Value.ToString());
 
-    private Dictionary<long, ReadOnlyMemory<char>> ExtractObjectSlices(string text)
+    private Dictionary<long, ReadOnlyMemory<char>> IndexObjects(string text, List<Range> ranges)
     {
         var objects = new Dictionary<long, ReadOnlyMemory<char>>();
-        foreach (var range in TopLevelObjects.Find(text))
+        foreach (var range in ranges)
         {
             var slice = text.AsMemory(range);
             if (!TopLevelObjects.TryReadId(slice.Span, out var id))

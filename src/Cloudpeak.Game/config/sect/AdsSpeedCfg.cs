@@ -3,11 +3,11 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_adsSpeed"/>.</summary>
 public sealed class AdsSpeedCfg
 {
-    public int type { get; set; }
+    public int type { get; init; }
 
-    public int time { get; set; }
+    public int time { get; init; }
 
-    public int freeTimes { get; set; }
+    public int freeTimes { get; init; }
 
-    public int adsTimes { get; set; }
+    public int adsTimes { get; init; }
 }

@@ -3,19 +3,22 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_boss"/>.</summary>
 public sealed class BossCfg
 {
-    public int id { get; set; }
+    public int id { get; init; }
 
-    public int lev { get; set; }
+    public int lev { get; init; }
 
-    public long time { get; set; }
+    public long time { get; init; }
 
-    public int type { get; set; }
+    public int type { get; init; }
 
-    public long fightId { get; set; }
+    [Refers(RefKind.MonsterGroup)]
+    public long fightId { get; init; }
 
-    public string name { get; set; } = string.Empty;
+    public string name { get; init; } = string.Empty;
 
-    public List<List<long>> award { get; set; } = new();
+    [Refers(RefKind.Rewards)]
+    public List<List<long>> award { get; init; } = new();
 
-    public List<List<long>> random { get; set; } = new();
+    [Refers(RefKind.Chances)]
+    public List<List<long>> random { get; init; } = new();
 }

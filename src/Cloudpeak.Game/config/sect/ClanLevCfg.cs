@@ -3,15 +3,17 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_clanLev"/>.</summary>
 public sealed class ClanLevCfg
 {
-    public long lev { get; set; }
+    public long lev { get; init; }
 
-    public long step { get; set; }
+    public long step { get; init; }
 
-    public long index { get; set; }
+    public long index { get; init; }
 
-    public string name { get; set; } = string.Empty;
+    public string name { get; init; } = string.Empty;
 
-    public List<List<long>> atts { get; set; } = new();
+    [Refers(RefKind.Atts)]
+    public List<List<long>> atts { get; init; } = new();
 
-    public List<long> task { get; set; } = new();
+    [Refers(RefKind.LevelTasks)]
+    public List<long> task { get; init; } = new();
 }

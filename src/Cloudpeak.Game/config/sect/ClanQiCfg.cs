@@ -3,21 +3,24 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_clanQi"/>.</summary>
 public sealed class ClanQiCfg
 {
-    public long lev { get; set; }
+    public long lev { get; init; }
 
-    public long need_lev { get; set; }
+    public long need_lev { get; init; }
 
-    public long talent { get; set; }
+    public long talent { get; init; }
 
-    public long cost { get; set; }
+    public long cost { get; init; }
 
-    public long stoneCost { get; set; }
+    public long stoneCost { get; init; }
 
-    public long partnerNumber { get; set; }
+    public long partnerNumber { get; init; }
 
-    public List<List<long>> cond { get; set; } = new();
+    [Refers(RefKind.Rewards)]
+    public List<List<long>> cond { get; init; } = new();
 
-    public List<List<long>> show_award { get; set; } = new();
+    [Refers(RefKind.Rewards)]
+    public List<List<long>> show_award { get; init; } = new();
 
-    public List<long> drop { get; set; } = new();
+    [Refers(RefKind.DropGroups)]
+    public List<long> drop { get; init; } = new();
 }

@@ -3,13 +3,14 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_clanTower"/>.</summary>
 public sealed class ClanTowerCfg
 {
-    public long id { get; set; }
+    public long id { get; init; }
 
-    public string name { get; set; } = string.Empty;
+    public string name { get; init; } = string.Empty;
 
-    public long stone { get; set; }
+    public long stone { get; init; }
 
-    public long need_lev { get; set; }
+    public long need_lev { get; init; }
 
-    public List<List<long>> item { get; set; } = new();
+    [Refers(RefKind.Rewards)]
+    public List<List<long>> item { get; init; } = new();
 }

@@ -3,15 +3,16 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_clanWare"/>.</summary>
 public sealed class ClanWareCfg
 {
-    public long lev { get; set; }
+    public long lev { get; init; }
 
-    public long value { get; set; }
+    public long value { get; init; }
 
-    public long talent { get; set; }
+    public long talent { get; init; }
 
-    public long partnerNumber { get; set; }
+    public long partnerNumber { get; init; }
 
-    public long need_lev { get; set; }
+    public long need_lev { get; init; }
 
-    public long fightId { get; set; }
+    [Refers(RefKind.MonsterGroup)]
+    public long fightId { get; init; }
 }

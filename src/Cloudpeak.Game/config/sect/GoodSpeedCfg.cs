@@ -3,9 +3,10 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_goodSpeed"/>.</summary>
 public sealed class GoodSpeedCfg
 {
-    public long goodId { get; set; }
+    [Refers(RefKind.Goods)]
+    public long goodId { get; init; }
 
-    public int type { get; set; }
+    public int type { get; init; }
 
-    public int time { get; set; }
+    public int time { get; init; }
 }

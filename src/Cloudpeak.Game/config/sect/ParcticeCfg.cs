@@ -3,15 +3,17 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_parctice"/>.</summary>
 public sealed class ParcticeCfg
 {
-    public long id { get; set; }
+    public long id { get; init; }
 
-    public string name { get; set; } = string.Empty;
+    public string name { get; init; } = string.Empty;
 
-    public long lev { get; set; }
+    public long lev { get; init; }
 
-    public long need_lev { get; set; }
+    public long need_lev { get; init; }
 
-    public List<List<long>> items { get; set; } = new();
+    [Refers(RefKind.Rewards)]
+    public List<List<long>> items { get; init; } = new();
 
-    public List<List<long>> atts { get; set; } = new();
+    [Refers(RefKind.Atts)]
+    public List<List<long>> atts { get; init; } = new();
 }

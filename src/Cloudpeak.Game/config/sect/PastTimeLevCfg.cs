@@ -3,11 +3,11 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_pastTimeLev"/>.</summary>
 public sealed class PastTimeLevCfg
 {
-    public long typeId { get; set; }
+    public long typeId { get; init; }
 
-    public long lev { get; set; }
+    public long lev { get; init; }
 
-    public long coin { get; set; }
+    public long coin { get; init; }
 
-    public long times { get; set; }
+    public long times { get; init; }
 }

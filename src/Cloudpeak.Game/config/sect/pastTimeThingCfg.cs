@@ -3,25 +3,29 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_pastTimeThing"/>.</summary>
 public sealed class pastTimeThingCfg
 {
-    public long id { get; set; }
+    public long id { get; init; }
 
-    public long typeId { get; set; }
+    public long typeId { get; init; }
 
-    public long lev { get; set; }
+    public long lev { get; init; }
 
-    public string name { get; set; } = string.Empty;
+    public string name { get; init; } = string.Empty;
 
-    public string icon { get; set; } = string.Empty;
+    public string icon { get; init; } = string.Empty;
 
-    public string desc { get; set; } = string.Empty;
+    public string desc { get; init; } = string.Empty;
 
-    public long fightId { get; set; }
+    [Refers(RefKind.MonsterGroup)]
+    public long fightId { get; init; }
 
-    public long fight { get; set; }
+    public long fight { get; init; }
 
-    public List<List<long>> show_award { get; set; } = new();
+    [Refers(RefKind.Rewards)]
+    public List<List<long>> show_award { get; init; } = new();
 
-    public List<List<long>> award { get; set; } = new();
+    [Refers(RefKind.Rewards)]
+    public List<List<long>> award { get; init; } = new();
 
-    public List<List<long>> random { get; set; } = new();
+    [Refers(RefKind.Chances)]
+    public List<List<long>> random { get; init; } = new();
 }

@@ -121,16 +121,23 @@ public sealed class MapPlaceItem : Behaviour
             UITool.SetGary(Node, !open);
         }
 
-        // A place whose screen the game does not have yet is scenery: nothing to tap.
-        btn.RaycastTarget = Templates.Has("Panel/" + place.ViewName);
         redPoint.SetActive(open && dot);
     }
 
-    /// <summary>Opens the place's view, or says which sect level opens it.</summary>
+    /// <summary>Whether the game has the place's screen yet.</summary>
+    public bool HasView => Templates.Has("Panel/" + place.ViewName);
+
+    /// <summary>Opens the place's view, or says which sect level opens it, or that its screen is still to come.</summary>
     public void Open()
     {
         if (!data_system.Instance.GetIsOpen(place.OpenLev(), true))
         {
+            return;
+        }
+
+        if (!HasView)
+        {
+            AlertTips.Show(MainUIView.ComingSoonTip);
             return;
         }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Cloudpeak.Game.Config;
+using Cloudpeak.Game.Heroes;
 using Cloudpeak.Game.Player;
 using Cloudpeak.Game.Sect;
 
@@ -31,6 +32,12 @@ public sealed record BuildingReport(ClanType Kind, string Name, string GoodsName
         else if (heroes < capacity)
         {
             reasons.Add(string.Create(CultureInfo.InvariantCulture, $"尚有{capacity - heroes}个空位"));
+        }
+
+        var full = clan.partnerList[kind].Count(id => PartnerVo.GetVo(id).IsLuckBoxFull());
+        if (full > 0)
+        {
+            reasons.Add(string.Create(CultureInfo.InvariantCulture, $"{full}名英雄今日福袋已满"));
         }
 
         var finds = new List<FoundGoods>();

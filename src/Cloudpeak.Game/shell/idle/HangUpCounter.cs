@@ -25,7 +25,7 @@ public static class HangUpCounter
     {
         if (seconds > 0)
         {
-            GamePrefs.SetLong(Key, Seconds + seconds);
+            GamePrefs.SetLongAtFlush(Key, Seconds + seconds);
         }
     }
 

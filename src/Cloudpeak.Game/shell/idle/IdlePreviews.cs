@@ -13,7 +13,7 @@ internal static class IdlePreviews
         return new OffLineReport(
             OffLineReport.SummaryOf(earnings),
             [
-                new BuildingReport(ClanType.Stone, "灵石矿", "灵石", true, 2, 3, 31212, [new FoundGoods(40002, "紫金福袋", 5), new FoundGoods(40001, "青玉福袋", 3)], ["尚有1个空位"]),
+                new BuildingReport(ClanType.Stone, "灵石矿", "灵石", true, 2, 3, 31212, [new FoundGoods(40002, "紫金福袋", 5), new FoundGoods(40001, "青玉福袋", 3)], ["尚有1个空位", "1名英雄今日福袋已满"]),
                 new BuildingReport(ClanType.Drug, "灵药田", "灵药", true, 0, 2, 0, [], ["无英雄驻守"]),
                 new BuildingReport(ClanType.Ware, "妖域", "妖丹", false, 0, 0, 0, [], ["宗门达到凡俗小派六阶开启"]),
             ],

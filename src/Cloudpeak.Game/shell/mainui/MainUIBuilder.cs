@@ -50,19 +50,8 @@ internal static class MainUIBuilder
         var tabs = CustomTab.Build(bottom, "tab", MainUITab.All.Select(t => t.Caption).ToList(), TabSize, 720f);
         tabs.Node.AnchoredPosition = new Vector2(0f, -6f);
 
-        // Only the tabs whose panels the game has are shown; the bar spreads them evenly.
+        // Every tab is in the bar from the start; one whose panel the game lacks stays grey and says so.
         var buttons = tabs.selectList.Select(s => (Button)s.Parent!).ToList();
-        for (var i = 0; i < buttons.Count; i++)
-        {
-            buttons[i].SetActive(MainUIView.HasTab(i));
-        }
-
-        var shown = Math.Max(1, buttons.Count(b => b.ActiveSelf));
-        tabs.Node.ChildLayout = new HorizontalLayout
-        {
-            Spacing = Math.Min(40f, (720f - (shown * TabSize.X)) / Math.Max(1, shown - 1)),
-            Alignment = TextAnchor.MiddleCenter,
-        };
 
         // The new player's guide line rides just above the tab bar, over every tab.
         Activities.NextStepBar.Build(root, BottomHeight + 4f);

@@ -8,14 +8,16 @@ namespace Cloudpeak.Game.Shell;
 
 /// <summary>
 /// The main screen, the game's hub: resources, combat power and the sect's and tower's levels at the
-/// top, a bar of up to five tabs at the foot, and the panel of the chosen tab between them. It is
-/// opened once on entering the game and never closed. A tab is in the bar once its panel exists in
-/// the game (its template is registered); its panel is built the first time the tab is chosen.
+/// top, a bar of five tabs at the foot, and the panel of the chosen tab between them. It is opened
+/// once on entering the game and never closed. A tab opens once its panel exists in the game (its
+/// template is registered) and its rule holds; its panel is built the first time the tab is chosen.
 /// </summary>
 public sealed partial class MainUIView : BaseView
 {
     public const string ViewName = "MainUI";
     public const string NeedHeroTip = "获得英雄后开启";
+    public const string ComingSoonTip = "该功能即将开放，敬请期待";
+    public const float ClosedTabAlpha = 0.5f;
 
     /// <summary>The main screen once shown; others ask it whether the game has been entered.</summary>
     public static MainUIView? instance { get; private set; }
@@ -32,7 +34,7 @@ public sealed partial class MainUIView : BaseView
 
     public required CustomTab tab { get; init; }
 
-    /// <summary>The tab buttons by tab index; a tab whose panel the game lacks is hidden.</summary>
+    /// <summary>The tab buttons by tab index.</summary>
     public required IReadOnlyList<Button> btnList { get; init; }
 
     /// <summary>Where tab panels are created.</summary>
@@ -63,13 +65,23 @@ public sealed partial class MainUIView : BaseView
 
     private bool subscribed;
 
-    /// <summary>Whether tab <paramref name="index"/> is in the bar: the game has its panel.</summary>
+    /// <summary>Whether the game has the panel of tab <paramref name="index"/>.</summary>
     public static bool HasTab(int index) =>
         index >= 0 && index < MainUITab.All.Count && Templates.Has(MainUITab.All[index].Template);
 
     /// <summary>Whether a tab is open; with <paramref name="isAlert"/> a refusal says why in a toast.</summary>
     public static bool GetBtnOpen(int index, bool isAlert)
     {
+        if (!HasTab(index))
+        {
+            if (isAlert)
+            {
+                AlertTips.Show(ComingSoonTip);
+            }
+
+            return false;
+        }
+
         switch (index)
         {
             case 1:
@@ -152,10 +164,10 @@ public sealed partial class MainUIView : BaseView
         UpdateData();
     }
 
-    /// <summary>Chooses tab <paramref name="index"/> as a tap on its button would (number keys use it). False when the bar lacks it.</summary>
+    /// <summary>Chooses tab <paramref name="index"/> as a tap on its button would (number keys use it); a closed tab says why. False when there is no such tab.</summary>
     public bool SelectTab(int index)
     {
-        if (!HasTab(index) || !btnList[index].ActiveInHierarchy)
+        if (index < 0 || index >= btnList.Count)
         {
             return false;
         }
@@ -210,6 +222,9 @@ public sealed partial class MainUIView : BaseView
 
         btnOpenList[index] = open;
         UITool.SetGary(btnList[index], !open);
+
+        // Grey alone barely shows on the dark bar, so a closed tab is also dimmed.
+        btnList[index].Alpha = open ? 1f : ClosedTabAlpha;
     }
 
     public void UpdateStone() => stoneTxt.Content = UITool.ShowValue(GameModel.Instance.stone, false);

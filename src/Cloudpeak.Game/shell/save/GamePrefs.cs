@@ -66,6 +66,7 @@ public static class GamePrefs
         }
 
         S.Pending.Remove(key);
+        S.PendingLongs.Remove(key);
         AddKey(key);
         S.StringTempDic[key] = value;
         Platform.Prefs.SetString(key, value);
@@ -97,6 +98,11 @@ public static class GamePrefs
 
     public static long GetLong(string key, long defaultValue)
     {
+        if (TryGetHeldLong(key, out var held))
+        {
+            return held;
+        }
+
         WritePending(key);
         var cache = S.LongTempDic;
         if (!cache.TryGetValue(key, out var value))
@@ -117,6 +123,42 @@ public static class GamePrefs
 
         S.LongTempDic[key] = value;
         SetString(key, value.ToString(Invariant));
+    }
+
+    /// <summary>
+    /// Stores a number that changes every second (the currencies the sect yields, the last running
+    /// second, the time counter). It reads back at once as any value does, but its text is made and
+    /// handed to the store only at the next flush (<see cref="WritePending"/>), the point where the
+    /// store commits anyway: a second of idle play then makes no garbage.
+    /// </summary>
+    public static void SetLongAtFlush(string key, long value)
+    {
+        var s = S;
+        if (s.IsDelete)
+        {
+            return;
+        }
+
+        s.Pending.Remove(key);
+        s.LongTempDic[key] = value;
+        if (s.PendingLongs.Add(key))
+        {
+            AddKey(key);
+        }
+    }
+
+    /// <summary>The number under key while <see cref="SetLongAtFlush"/> holds its text back.</summary>
+    public static bool TryGetHeldLong(string key, out long value)
+    {
+        var s = S;
+        if (s.PendingLongs.Contains(key))
+        {
+            value = s.LongTempDic[key];
+            return true;
+        }
+
+        value = 0;
+        return false;
     }
 
     /// <summary>The numbers stored under key; pieces that are not whole numbers are skipped.</summary>
@@ -209,6 +251,7 @@ public static class GamePrefs
     public static void DeleteKey(string key)
     {
         S.Pending.Remove(key);
+        S.PendingLongs.Remove(key);
         InitKey();
         if (S.KeyDic!.Remove(key))
         {
@@ -251,6 +294,13 @@ public static class GamePrefs
             s.Pending.Remove(key);
             SetString(key, value());
         }
+
+        foreach (var key in s.PendingLongs)
+        {
+            WriteLong(s, key);
+        }
+
+        s.PendingLongs.Clear();
 
         if (s.KeyListDirty)
         {
@@ -318,9 +368,20 @@ public static class GamePrefs
         return text.ToString();
     }
 
-    /// <summary>Replaces the whole save with the one in <paramref name="fileStr"/> and waits until it is durable.</summary>
-    public static void WriteFileString(string fileStr)
+    /// <summary>
+    /// Replaces the whole save with the one in <paramref name="fileStr"/> and waits until it is
+    /// durable. Pieces without exactly one "#" are skipped. A text that would damage the save
+    /// (see <see cref="FileStringProblem"/>) changes nothing: the reason is logged and false returned.
+    /// </summary>
+    public static bool WriteFileString(string fileStr)
     {
+        var problem = FileStringProblem(fileStr);
+        if (problem != null)
+        {
+            Platform.Log.LogError("The save text was not imported, nothing was changed: " + problem);
+            return false;
+        }
+
         DeleteAll();
         foreach (var piece in fileStr.Split('@'))
         {
@@ -332,7 +393,81 @@ public static class GamePrefs
         }
 
         SaveAndWait();
+        return true;
     }
+
+    /// <summary>
+    /// Why <paramref name="fileStr"/> cannot become the save, or null when it can: an empty text, a
+    /// key that is empty, holds "|" (the key list's separator) or is "keyList" itself, text the save
+    /// file cannot keep as it is (U+0000, a lone surrogate), or a player id or creation time that is
+    /// not a whole number.
+    /// </summary>
+    public static string? FileStringProblem(string fileStr)
+    {
+        if (fileStr.Length == 0)
+        {
+            return "the text is empty.";
+        }
+
+        foreach (var piece in fileStr.Split('@'))
+        {
+            var parts = piece.Split('#');
+            if (parts.Length != 2)
+            {
+                continue;
+            }
+
+            var (key, value) = (parts[0], parts[1]);
+            if (key.Length == 0)
+            {
+                return "a value has an empty key.";
+            }
+
+            if (key == KeyListKey || key.Contains('|'))
+            {
+                return $"the key \"{key}\" is not allowed in a save.";
+            }
+
+            if (!IsStorableText(key) || !IsStorableText(value))
+            {
+                return $"the key \"{Printable(key)}\" or its value holds a character the save cannot keep (U+0000 or a lone surrogate).";
+            }
+
+            if (key is "userId" or "createTime" && !long.TryParse(value, IntegerStyle, Invariant, out _))
+            {
+                return $"\"{key}\" holds \"{value}\", which is not a whole number.";
+            }
+        }
+
+        return null;
+    }
+
+    // A NUL cuts the text short in the save file, and a lone surrogate comes back as U+FFFD.
+    private static bool IsStorableText(string text)
+    {
+        for (var i = 0; i < text.Length; i++)
+        {
+            var c = text[i];
+            if (c == '\0' || char.IsLowSurrogate(c))
+            {
+                return false;
+            }
+
+            if (char.IsHighSurrogate(c))
+            {
+                if (i + 1 >= text.Length || !char.IsLowSurrogate(text[i + 1]))
+                {
+                    return false;
+                }
+
+                i++;
+            }
+        }
+
+        return true;
+    }
+
+    private static string Printable(string key) => key.Replace("\0", "\\0", StringComparison.Ordinal);
 
     /// <summary>The count stored under key inside a file string (not the store); 0 when absent.</summary>
     public static int GetGameClondTimes(string fileStr, string key)
@@ -399,6 +534,7 @@ public static class GamePrefs
         s.LongTempDic.Clear();
         s.StringTempDic.Clear();
         s.Pending.Clear();
+        s.PendingLongs.Clear();
         Platform.Prefs.DeleteAll();
     }
 
@@ -438,6 +574,7 @@ public static class GamePrefs
         }
 
         AddKey(key);
+        s.PendingLongs.Remove(key);
         s.Pending[key] = value;
     }
 
@@ -454,10 +591,23 @@ public static class GamePrefs
 
     private static void WritePending(string key)
     {
-        if (S.Pending.Remove(key, out var value))
+        var s = S;
+        if (s.Pending.Remove(key, out var value))
         {
             SetString(key, value());
         }
+        else if (s.PendingLongs.Remove(key))
+        {
+            WriteLong(s, key);
+        }
+    }
+
+    // The text of a number held back by SetLongAtFlush; its key is in the key set already.
+    private static void WriteLong(PrefsState s, string key)
+    {
+        var text = s.LongTempDic[key].ToString(Invariant);
+        s.StringTempDic[key] = text;
+        Platform.Prefs.SetString(key, text);
     }
 
     /// <summary>
@@ -537,6 +687,7 @@ public static class GamePrefs
         public readonly Dictionary<string, long> LongTempDic = new();
         public readonly Dictionary<string, string> StringTempDic = new();
         public readonly Dictionary<string, Func<string>> Pending = new();
+        public readonly HashSet<string> PendingLongs = new();
         public int Holds;
     }
 

@@ -9,6 +9,11 @@ public static class SafePrefs
     /// <summary>The whole number under key; the default when absent, or (logged) when the key holds anything else.</summary>
     public static long ReadLong(string key, long defaultValue)
     {
+        if (GamePrefs.TryGetHeldLong(key, out var held))
+        {
+            return held;
+        }
+
         var text = GamePrefs.GetString(key, string.Empty);
         if (text.Length == 0)
         {

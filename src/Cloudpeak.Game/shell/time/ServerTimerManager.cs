@@ -15,6 +15,7 @@ public sealed class ServerTimerManager : MySingleton<ServerTimerManager>
     public const long WeekSeconds = 7 * DaySeconds;
 
     private readonly HashSet<string> dayStrDic = new();
+    private readonly Dictionary<string, (int Day, string Key)> todayKeys = new();
 
     /// <summary>The time stamp received at login; 0 until then.</summary>
     public long serverTime { get; private set; }
@@ -62,25 +63,20 @@ public sealed class ServerTimerManager : MySingleton<ServerTimerManager>
     /// </summary>
     public string GetDayStr(string name)
     {
+        // Counters read every work period ask again and again: today's answer is kept per name.
         var date = GetNowDateTime();
-        var key = string.Create(CultureInfo.InvariantCulture, $"{date.Year}_{date.Month}_{date.Day}_{name}");
-        if (dayStrDic.Contains(key))
+        var day = (date.Year * 10000) + (date.Month * 100) + date.Day;
+        if (todayKeys.TryGetValue(name, out var known) && known.Day == day)
         {
-            return key;
+            return known.Key;
         }
 
-        var older = GamePrefs.GetString(name, string.Empty);
-        if (older.Length > 0 && older != key)
-        {
-            GamePrefs.DeleteKey(older);
-        }
-
-        GamePrefs.SetString(name, key);
-        dayStrDic.Add(key);
+        var key = DayKeyOf(date, name);
+        todayKeys[name] = (day, key);
         return key;
     }
 
-    public void Set_LastLoginTime() => GamePrefs.SetLong("LastLoginTime", Now());
+    public void Set_LastLoginTime() => GamePrefs.SetLongAtFlush("LastLoginTime", Now());
 
     public long Get_LastLoginTime() => GamePrefs.GetLong("LastLoginTime", 0);
 
@@ -130,5 +126,24 @@ public sealed class ServerTimerManager : MySingleton<ServerTimerManager>
     {
         var utc = DateTimeOffset.UnixEpoch.AddSeconds(unixSeconds);
         return TimeZoneInfo.ConvertTime(utc, Platform.DeviceClock.LocalZone).DateTime;
+    }
+
+    private string DayKeyOf(DateTime date, string name)
+    {
+        var key = string.Create(CultureInfo.InvariantCulture, $"{date.Year}_{date.Month}_{date.Day}_{name}");
+        if (dayStrDic.Contains(key))
+        {
+            return key;
+        }
+
+        var older = GamePrefs.GetString(name, string.Empty);
+        if (older.Length > 0 && older != key)
+        {
+            GamePrefs.DeleteKey(older);
+        }
+
+        GamePrefs.SetString(name, key);
+        dayStrDic.Add(key);
+        return key;
     }
 }

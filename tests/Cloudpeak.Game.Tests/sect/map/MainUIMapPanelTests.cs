@@ -49,6 +49,19 @@ public sealed class MainUIMapPanelTests
     }
 
     [Fact]
+    public void An_open_place_whose_screen_is_still_to_come_says_so_when_tapped()
+    {
+        var views = Enter(Tables().WithSettings(("clanTowerOpen", "[1]")));
+        Assert.False(Templates.Has("Panel/ClanTowerView"));
+        Assert.False(Grey(views, "tower"));
+
+        views.Click(Places + "tower/btn");
+
+        Assert.Equal(MainUIView.ComingSoonTip, views.Find<Text>("AlertTips/panel/txt").Content);
+        Assert.False(GUIManager.Instance.IsOpen("ClanTowerView"));
+    }
+
+    [Fact]
     public void The_mine_asks_for_a_hero_and_every_building_for_its_finds_to_be_collected()
     {
         var views = Enter(Miner);

@@ -111,8 +111,8 @@ public sealed class OffLineEarningsTests
 
         var report = Alert(views)!;
         Assert.StartsWith("离线时长：8小时0分0秒\n双倍时长：1小时5分0秒\n灵石收益：49050\n", report);
-        Assert.Contains("\n\n灵石矿 2/3人 灵石+49050\n紫金福袋×48、青玉福袋×3\n尚有1个空位\n", report);
-        Assert.Contains("尚有1个空位", report);
+        // The first miner found its three boxes of the day early on; the second kept finding.
+        Assert.Contains("\n\n灵石矿 2/3人 灵石+49050\n紫金福袋×48、青玉福袋×3\n尚有1个空位\n1名英雄今日福袋已满\n", report);
         Assert.Contains("\n灵药田 0/2人 无英雄驻守\n", report);
         Assert.Contains("\n妖域 宗门达到宗门6阶开启\n\n", report);
         Assert.Contains("双倍产出已于01:05结束", report);

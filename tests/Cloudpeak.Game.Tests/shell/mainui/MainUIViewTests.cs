@@ -54,15 +54,22 @@ public sealed class MainUIViewTests
     private static bool Grey(Node tab) => tab.Get<Image>("bg").Grey;
 
     [Fact]
-    public void Only_tabs_whose_panels_the_game_has_are_in_the_bar_and_the_map_is_chosen_first()
+    public void Every_tab_is_in_the_bar_the_map_is_chosen_first_and_a_tab_the_game_lacks_is_grey_and_says_it_is_coming()
     {
-        var views = OpenWithPanels([], 3);
+        var views = OpenWithPanels([Miner], 1);
 
-        Assert.True(views.Find<Button>(Bar + "tab0").ActiveSelf);
-        Assert.False(views.Find<Button>(Bar + "tab1").ActiveSelf);
-        Assert.True(views.Find<Button>(Bar + "tab3").ActiveSelf);
+        Assert.All(Enumerable.Range(0, 5), i => Assert.True(views.Find<Button>(Bar + "tab" + i).ActiveSelf));
         Assert.IsType<MainUIMapPanel>(Main.currPanel);
         Assert.True(views.Find<Node>(Bar + "tab0/select").ActiveSelf);
+        Assert.False(Grey(views.Find<Node>(Bar + "tab1")));
+        Assert.True(Grey(views.Find<Node>(Bar + "tab2")));
+        Assert.Equal((1f, MainUIView.ClosedTabAlpha), (views.Find<Node>(Bar + "tab1").Alpha, views.Find<Node>(Bar + "tab2").Alpha));
+
+        views.Click(Bar + "tab2");
+        Assert.Equal(MainUIView.ComingSoonTip, views.Find<Text>("AlertTips/panel/txt").Content);
+        Assert.Equal(0, Main.tab.index);
+        Assert.False(Main.panelList.ContainsKey(2));
+        Assert.False(views.Find<Node>(Bar + "tab2/select").ActiveSelf);
     }
 
     [Fact]
@@ -158,7 +165,10 @@ public sealed class MainUIViewTests
 
         Assert.True(Main.HandleNumberKey(2));
         Assert.Equal(1, Main.tab.index);
-        Assert.False(Main.HandleNumberKey(5));
+        Assert.True(Main.HandleNumberKey(5));
+        Assert.Equal(MainUIView.ComingSoonTip, views.Find<Text>("AlertTips/panel/txt").Content);
+        Assert.Equal(1, Main.tab.index);
+        Assert.False(Main.HandleNumberKey(6));
 
         GUIManager.Instance.OpenView(BagView.ViewName);
         Assert.False(Main.HandleNumberKey(1));

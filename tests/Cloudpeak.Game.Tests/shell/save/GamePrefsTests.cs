@@ -93,6 +93,53 @@ public class GamePrefsTests
     }
 
     [Fact]
+    public void A_number_held_to_the_flush_reads_back_at_once_and_reaches_storage_with_the_flush()
+    {
+        var platform = TestPlatform.Fresh();
+        GamePrefs.SetLongAtFlush("stone", 5);
+        GamePrefs.SetLongAtFlush("stone", 1250);
+        GamePrefs.SetLongAtFlush("drug", -3);
+
+        Assert.False(platform.Prefs.HasKey("stone"));
+        Assert.Equal((1250L, 1250L, true), (GamePrefs.GetLong("stone", 0), SafePrefs.ReadLong("stone", 0), GamePrefs.HasKey("stone")));
+        Assert.Equal("|stone|drug", GamePrefs.keyList);
+        Assert.Equal("-3", GamePrefs.GetString("drug", string.Empty));
+        Assert.Equal("-3", platform.Prefs.GetString("drug", string.Empty));
+
+        GamePrefs.Save();
+        Assert.Equal("1250", platform.Prefs.Committed["stone"]);
+        Assert.Equal(1, platform.Prefs.WritesOf("stone"));
+
+        platform.Restart();
+        Assert.Equal(1250, GamePrefs.GetLong("stone", 0));
+    }
+
+    [Fact]
+    public void A_held_number_gives_way_to_a_later_write_a_delete_a_wipe_and_goes_out_with_the_file_string()
+    {
+        var platform = TestPlatform.Fresh();
+        GamePrefs.SetLongAtFlush("LastLoginTime", 100);
+        GamePrefs.SetLongAtFlush("stone", 7);
+        Assert.Equal("LastLoginTime#100@stone#7", GamePrefs.GetFileString());
+
+        GamePrefs.SetLongAtFlush("stone", 8);
+        GamePrefs.SetLong("stone", 9);
+        GamePrefs.SetLongAtFlush("ware", 4);
+        GamePrefs.DeleteKey("ware");
+        GamePrefs.SetLongAtFlush("drug", 2);
+        GamePrefs.SetString("drug", "20");
+        GamePrefs.Save();
+        Assert.Equal(("9", "20", false), (platform.Prefs.Committed["stone"], platform.Prefs.Committed["drug"], platform.Prefs.Committed.ContainsKey("ware")));
+
+        GamePrefs.SetLongAtFlush("money", 50);
+        GamePrefs.DeleteAll();
+        GamePrefs.isDelete = true;
+        GamePrefs.SetLongAtFlush("stone", 1);
+        GamePrefs.Save();
+        Assert.Empty(platform.Prefs.Committed);
+    }
+
+    [Fact]
     public void A_restart_reads_committed_values_through_fresh_caches()
     {
         var platform = TestPlatform.Fresh();
@@ -326,6 +373,47 @@ public class GamePrefsTests
         GamePrefs.WriteFileString("a#1@broken@b#2#3@@c#@d#4");
 
         Assert.Equal("a#1@c#@d#4", GamePrefs.GetFileString());
+    }
+
+    [Theory]
+    [InlineData("", "empty")]
+    [InlineData("userId#48213907@#5", "empty key")]
+    [InlineData("userId#48213907@a|b#5", "\"a|b\"")]
+    [InlineData("userId#48213907@keyList#|userId|money", "\"keyList\"")]
+    [InlineData("userId#48213907@name#青\0云", "U+0000")]
+    [InlineData("userId#48213907@na\0me#1", "U+0000")]
+    [InlineData("userId#48213907@name#{lone}", "lone surrogate")]
+    [InlineData("userId#4821x3907@sound#1", "\"userId\" holds \"4821x3907\"")]
+    [InlineData("userId#48213907@createTime#", "\"createTime\" holds \"\"")]
+    [InlineData("userId#48213907@createTime#1.5e9", "\"createTime\"")]
+    public void A_file_string_that_would_damage_the_save_changes_nothing_and_says_why(string fileStr, string reason)
+    {
+        // An attribute cannot hold a lone surrogate: it is put in here.
+        fileStr = fileStr.Replace("{lone}", "\uD800", StringComparison.Ordinal);
+        var platform = TestPlatform.Fresh();
+        GamePrefs.SetLong("userId", 11111111);
+        GamePrefs.SetLong("money", 30);
+        GamePrefs.SaveAndWait();
+        var before = platform.Prefs.Committed.ToDictionary(e => e.Key, e => e.Value);
+
+        Assert.False(GamePrefs.WriteFileString(fileStr));
+
+        Assert.Equal(before, platform.Prefs.Committed.ToDictionary(e => e.Key, e => e.Value));
+        Assert.Equal("userId#11111111@money#30", GamePrefs.GetFileString());
+        Assert.Contains(reason, Assert.Single(platform.Log.Errors));
+        Assert.NotNull(GamePrefs.FileStringProblem(fileStr));
+    }
+
+    [Theory]
+    [InlineData("userId#-48213907@createTime#0@name#青云\uD83D\uDE00")]
+    [InlineData("a#x|y@b#")]
+    public void A_file_string_of_keys_and_values_the_save_keeps_as_they_are_is_imported(string fileStr)
+    {
+        TestPlatform.Fresh();
+
+        Assert.Null(GamePrefs.FileStringProblem(fileStr));
+        Assert.True(GamePrefs.WriteFileString(fileStr));
+        Assert.Equal(fileStr, GamePrefs.GetFileString());
     }
 
     [Fact]

@@ -1,7 +1,7 @@
-namespace Cloudpeak.Game.Tests.Content;
+namespace Cloudpeak.Game.Config;
 
-/// <summary>What a field of a shipped table names, for the reference checks.</summary>
-public enum Ref
+/// <summary>What kind of thing a row field names; the content checks follow every such field to its row.</summary>
+public enum RefKind
 {
     /// <summary>One goods id.</summary>
     Goods,

@@ -1,0 +1,211 @@
+using System.Numerics;
+using Cloudpeak.Engine.Controls;
+using Cloudpeak.Engine.Layout;
+using Cloudpeak.Engine.SceneGraph;
+using Cloudpeak.Game.Shell;
+
+namespace Cloudpeak.Game.Battle;
+
+/// <summary>The battle screen's node tree: round title and powers, the two sides' rows of cards, the skill banners, bonds and buttons.</summary>
+public sealed partial class FightView
+{
+    private const float CardRow = 222f;
+
+    public required Text Title { get; init; }
+
+    public required Text PowerTxt1 { get; init; }
+
+    public required Text PowerTxt2 { get; init; }
+
+    public required Text FetterTxt2 { get; init; }
+
+    public required Button FetterBtn { get; init; }
+
+    public required Image[] FetterList1 { get; init; }
+
+    public required Image[] FetterList2 { get; init; }
+
+    /// <summary>The five monster cards, by position.</summary>
+    public required FightCard[] ItemArr1 { get; init; }
+
+    /// <summary>The five hero cards, by seat.</summary>
+    public required FightCard[] ItemArr2 { get; init; }
+
+    public required Node[] MonMarkers { get; init; }
+
+    public required Node[] SeatMarkers { get; init; }
+
+    public required Node FieldLayer { get; init; }
+
+    public required Node FlyLayer { get; init; }
+
+    /// <summary>The monsters' skill banner.</summary>
+    public required FightSkillItem Skill1 { get; init; }
+
+    /// <summary>The heroes' skill banner.</summary>
+    public required FightSkillItem Skill2 { get; init; }
+
+    public required Button SpeedBtn { get; init; }
+
+    public required Text SpeedTxt { get; init; }
+
+    public required Button SkipBtn { get; init; }
+
+    [Template("Panel/" + ViewName)]
+    internal static Node Build()
+    {
+        var root = ViewKit.ViewRoot(ViewName);
+        var bg = root.AddChild(new Image("bg") { SpriteName = FightReadyView.BackgroundSprite });
+        bg.Stretch();
+
+        var column = root.AddChild(new Node("column")
+        {
+            ChildLayout = new VerticalLayout { Padding = new Padding(15f, 16f, 15f, 20f), Spacing = 6f, Alignment = TextAnchor.UpperCenter },
+        });
+        column.Stretch();
+
+        var head = Band(column, "head", 64f, new HorizontalLayout { Spacing = 12f, Alignment = TextAnchor.MiddleCenter });
+        var enemyPower = Caption(head, "powerTxt1", 200f, ViewKit.Cinnabar);
+        var title = Caption(head, "title", 240f, ViewKit.Gold);
+        title.FontSize = ViewKit.TitleSize;
+        var fetter1 = Icons(head, "fetterList1");
+
+        var monMarkers = new Node[5];
+        var seatMarkers = new Node[5];
+        var enemyBack = Band(column, "enemyBack", CardRow, Row());
+        var enemyFront = Band(column, "enemyFront", CardRow, Row());
+        foreach (var position in new[] { 4, 5 })
+        {
+            monMarkers[position - 1] = Marker(enemyBack, "monBg" + position);
+        }
+
+        foreach (var position in new[] { 1, 2, 3 })
+        {
+            monMarkers[position - 1] = Marker(enemyFront, "monBg" + position);
+        }
+
+        var bannerBand = Band(column, "bannerBand", 90f);
+        var heroFront = Band(column, "heroFront", CardRow, Row());
+        var heroBack = Band(column, "heroBack", CardRow, Row());
+        foreach (var seat in new[] { 1, 2, 3, 4, 5 })
+        {
+            seatMarkers[seat - 1] = Marker(seat <= 3 ? heroFront : heroBack, "sitBg" + seat);
+        }
+
+        var foot = Band(column, "foot", 64f, new HorizontalLayout { Spacing = 12f, Alignment = TextAnchor.MiddleCenter });
+        var heroPower = Caption(foot, "powerTxt2", 200f, ViewKit.Jade);
+        var fetterBtn = ViewKit.LacquerButton(foot, "fetterBtn", string.Empty, Vector2.Zero, new Vector2(260f, 56f));
+        var fetterTxt = ViewKit.Caption(fetterBtn);
+        fetterTxt.Name = "fetterTxt2";
+        fetterTxt.FontSize = 22f;
+        fetterTxt.MinFontSize = 16f;
+        fetterTxt.Color = ViewKit.Jade;
+        var fetter2 = Icons(foot, "fetterList2");
+
+        var buttons = Band(column, "buttons", 84f, new HorizontalLayout { Spacing = 40f, Alignment = TextAnchor.MiddleCenter });
+        var speedBtn = ViewKit.LacquerButton(buttons, "speedBtn", string.Empty, Vector2.Zero, new Vector2(200f, 78f));
+        var skipBtn = ViewKit.JadeButton(buttons, "skipBtn", "跳过", Vector2.Zero, new Vector2(200f, 78f));
+
+        // Cards over the rows, numbers over the cards, banners over everything.
+        var field = root.AddChild(new Node("field"));
+        field.Stretch();
+        var itemArr1 = new FightCard[5];
+        var itemArr2 = new FightCard[5];
+        for (var i = 0; i < 5; i++)
+        {
+            itemArr1[i] = Card(field, "mon" + (i + 1));
+            itemArr2[i] = Card(field, "hero" + (i + 1));
+        }
+
+        var flyLayer = root.AddChild(new Node("flyLayer"));
+        flyLayer.Stretch();
+        var skill1 = Banner(bannerBand, "skill1", 24f);
+        var skill2 = Banner(bannerBand, "skill2", -24f);
+
+        root.AddBehaviour(new FightView
+        {
+            Title = title,
+            PowerTxt1 = enemyPower,
+            PowerTxt2 = heroPower,
+            FetterTxt2 = fetterTxt,
+            FetterBtn = fetterBtn,
+            FetterList1 = fetter1,
+            FetterList2 = fetter2,
+            ItemArr1 = itemArr1,
+            ItemArr2 = itemArr2,
+            MonMarkers = monMarkers,
+            SeatMarkers = seatMarkers,
+            FieldLayer = field,
+            FlyLayer = flyLayer,
+            Skill1 = skill1,
+            Skill2 = skill2,
+            SpeedBtn = speedBtn,
+            SpeedTxt = ViewKit.Caption(speedBtn),
+            SkipBtn = skipBtn,
+        });
+        return root;
+    }
+
+    private static HorizontalLayout Row() => new() { Spacing = 30f, Alignment = TextAnchor.UpperCenter };
+
+    private static Node Band(Node column, string name, float height, LayoutGroup? layout = null)
+    {
+        var band = column.AddChild(new Node(name) { ChildLayout = layout });
+        band.SizeDelta = new Vector2(720f, height);
+        return band;
+    }
+
+    private static Text Caption(Node row, string name, float width, Color color)
+    {
+        var text = row.AddChild(new Text(name)
+        {
+            FontSize = ViewKit.SmallSize,
+            MinFontSize = 18f,
+            Alignment = TextAnchor.MiddleCenter,
+            Wrap = false,
+            Color = color,
+            OutlineColor = ViewKit.Ink,
+            OutlineWidth = 3f,
+        });
+        text.SizeDelta = new Vector2(width, 56f);
+        return text;
+    }
+
+    private static Image[] Icons(Node row, string name)
+    {
+        var holder = row.AddChild(new Node(name) { ChildLayout = new HorizontalLayout { Spacing = 4f, Alignment = TextAnchor.MiddleCenter } });
+        holder.SizeDelta = new Vector2(5 * 38f, 38f);
+        var icons = new Image[5];
+        for (var i = 0; i < icons.Length; i++)
+        {
+            icons[i] = holder.AddChild(new Image(name + "_" + i) { RaycastTarget = false });
+            icons[i].SizeDelta = new Vector2(34f, 34f);
+        }
+
+        return icons;
+    }
+
+    // Where a card stands: the row leaves room under it for the bars.
+    private static Node Marker(Node row, string name)
+    {
+        var marker = row.AddChild(new Node(name));
+        marker.SizeDelta = FightCard.CardSize;
+        return marker;
+    }
+
+    private static FightCard Card(Node field, string name)
+    {
+        var card = field.AddChild(new FightCard(name));
+        card.AnchorMin = card.AnchorMax = card.Pivot = new Vector2(0.5f, 0.5f);
+        card.SetActive(false);
+        return card;
+    }
+
+    private static FightSkillItem Banner(Node band, string name, float y)
+    {
+        var banner = band.AddChild(new FightSkillItem(name));
+        banner.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, y), FightSkillItem.BannerSize);
+        banner.Pivot = new Vector2(0.5f, 0.5f);
+        return banner;
+    }
+}
