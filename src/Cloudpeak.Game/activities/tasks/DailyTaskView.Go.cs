@@ -26,10 +26,10 @@ public sealed partial class DailyTaskView
                 {
                     GUIManager.Instance.OpenView("BuffView");
                 }
-                else if (!SelectMainTab(BoxTab))
+                else
                 {
-                    // Without the draws, the map's double-production buff is where adverts are watched.
-                    SelectMainTab(MapTab);
+                    // Until the draws are open, the map's double-production buff is where adverts are watched.
+                    SelectMainTab(MainUIView.GetBtnOpen(BoxTab, false) ? BoxTab : MapTab);
                 }
 
                 break;
@@ -53,5 +53,5 @@ public sealed partial class DailyTaskView
         GUIManager.Instance.CloseView(ViewName);
     }
 
-    private static bool SelectMainTab(int index) => MainUIView.instance?.SelectTab(index) ?? false;
+    private static void SelectMainTab(int index) => MainUIView.instance?.SelectTab(index);
 }
