@@ -24,6 +24,7 @@ internal sealed class BenchSect
             Log = new SilentLog(),
             TextResources = new EmbeddedTextResources(),
             Random = new SeededRandom(),
+            Device = new BenchDevice(),
             DeviceClock = Clock,
             Realtime = Clock,
         });
@@ -91,5 +92,29 @@ internal sealed class BenchSect
         public int Range(int min, int maxExclusive) => maxExclusive <= min ? min : random.Next(min, maxExclusive);
 
         public float Range(float min, float max) => min + ((max - min) * random.NextSingle());
+    }
+
+    /// <summary>A device with no screen to keep on and nowhere to write: the frame benchmarks open screens.</summary>
+    private sealed class BenchDevice : IDevice
+    {
+        public bool IsNetworkReachable => false;
+
+        public string DataFolder => Path.GetTempPath();
+
+        public int CutoutHeight => 0;
+
+        public int ScreenWidth => 450;
+
+        public void SetKeepScreenOn(bool keepOn)
+        {
+        }
+
+        public void Quit()
+        {
+        }
+
+        public void WriteFile(string fileName, byte[] contents)
+        {
+        }
     }
 }

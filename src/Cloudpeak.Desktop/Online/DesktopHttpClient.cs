@@ -14,10 +14,11 @@ internal sealed class DesktopHttpClient : IHttpClient, IDisposable
     private readonly HttpClient client;
     private readonly Action<Action> post;
 
-    public DesktopHttpClient(Action<Action> post, TimeSpan? timeout = null)
+    /// <param name="handler">What sends the requests (the services gate); null for the default.</param>
+    public DesktopHttpClient(Action<Action> post, TimeSpan? timeout = null, HttpMessageHandler? handler = null)
     {
         this.post = post;
-        client = new HttpClient
+        client = new HttpClient(handler ?? new SocketsHttpHandler())
         {
             Timeout = timeout ?? TimeSpan.FromSeconds(10),
             MaxResponseContentBufferSize = MaxAnswerBytes,

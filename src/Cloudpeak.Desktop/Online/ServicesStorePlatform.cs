@@ -23,9 +23,10 @@ internal sealed class ServicesStorePlatform : IStorePlatform, IDisposable
 
     /// <param name="post">The host's main-thread queue.</param>
     /// <param name="screenParent">Where the platform's screens go: the scene's root.</param>
-    public ServicesStorePlatform(string storeUrl, Action<Action> post, Func<Node> screenParent, string dataFolder, IEngineLog log)
+    /// <param name="handler">What sends the requests (the services gate); null for the default.</param>
+    public ServicesStorePlatform(string storeUrl, Action<Action> post, Func<Node> screenParent, string dataFolder, IEngineLog log, HttpMessageHandler? handler = null)
     {
-        api = new StoreApi(storeUrl);
+        api = new StoreApi(storeUrl, handler: handler);
         this.post = post;
         this.screenParent = screenParent;
         this.dataFolder = dataFolder;

@@ -18,9 +18,10 @@ internal sealed class StoreApi : IDisposable
     private string clientId = string.Empty;
     private string clientToken = string.Empty;
 
-    public StoreApi(string baseUrl, TimeSpan? timeout = null)
+    /// <param name="handler">What sends the requests (the services gate); null for the default.</param>
+    public StoreApi(string baseUrl, TimeSpan? timeout = null, HttpMessageHandler? handler = null)
     {
-        client = new HttpClient
+        client = new HttpClient(handler ?? new SocketsHttpHandler())
         {
             BaseAddress = new Uri(baseUrl.TrimEnd('/') + "/store/v1/"),
             Timeout = timeout ?? TimeSpan.FromSeconds(15),

@@ -1,11 +1,18 @@
+using System.Collections.Concurrent;
+
 namespace Cloudpeak.Engine.Resources;
 
-/// <summary>Headless stand-in for the art provider: every name gives the same small magenta checker.</summary>
+/// <summary>
+/// Headless stand-in for the art provider: every name gives the same small magenta checker, made
+/// once per name as the art provider keeps its sprites, so headless frames allocate as the game's do.
+/// </summary>
 public sealed class PlaceholderSpriteSource : ISpriteSource
 {
     private const int Size = 8;
 
-    public Sprite GetSprite(string name) => Create(name);
+    private readonly ConcurrentDictionary<string, Sprite> made = new();
+
+    public Sprite GetSprite(string name) => made.GetOrAdd(name, Create);
 
     /// <summary>The visible stand-in for a sprite that has no generator.</summary>
     public static Sprite Create(string name)

@@ -17,6 +17,11 @@ public class Node
     private readonly List<Behaviour> behaviours = new();
     private List<Node>? drawOrder;
 
+    // Draw order is rebuilt into the two lists by turns, so reordering children allocates nothing
+    // once both exist and a walk still holding the last order is not disturbed by the rebuild.
+    private List<Node>? lastDrawOrder;
+    private List<Node>? spareDrawOrder;
+
     private Vector2 anchorMin = new(0.5f, 0.5f);
     private Vector2 anchorMax = new(0.5f, 0.5f);
     private Vector2 pivot = new(0.5f, 0.5f);
@@ -180,12 +185,24 @@ public class Node
         {
             if (drawOrder == null)
             {
-                // A stable sort: equal orders must keep sibling order.
-                drawOrder = children.Select((child, i) => (child, i))
-                    .OrderBy(pair => pair.child.sortingOrder)
-                    .ThenBy(pair => pair.i)
-                    .Select(pair => pair.child)
-                    .ToList();
+                var order = spareDrawOrder ?? new List<Node>(children.Count);
+                spareDrawOrder = lastDrawOrder;
+                lastDrawOrder = order;
+                order.Clear();
+
+                // A stable insertion sort: equal orders keep sibling order.
+                foreach (var child in children)
+                {
+                    var at = order.Count;
+                    while (at > 0 && order[at - 1].sortingOrder > child.sortingOrder)
+                    {
+                        at--;
+                    }
+
+                    order.Insert(at, child);
+                }
+
+                drawOrder = order;
             }
 
             return drawOrder;
@@ -360,24 +377,48 @@ public class Node
         NotifyHierarchyActiveChange(wasActive, wasBehaviours);
     }
 
+    // Lists for the behaviours an activation change reaches, reused so that showing and hiding
+    // nodes allocates nothing; one stack per thread, as every scene lives on one thread.
+    [ThreadStatic]
+    private static Stack<List<Behaviour>>? spareLists;
+
+    private static List<Behaviour> RentList()
+    {
+        var spare = spareLists ??= new Stack<List<Behaviour>>();
+        return spare.Count > 0 ? spare.Pop() : new List<Behaviour>();
+    }
+
+    private static void ReturnList(List<Behaviour>? list)
+    {
+        if (list == null)
+        {
+            return;
+        }
+
+        list.Clear();
+        (spareLists ??= new Stack<List<Behaviour>>()).Push(list);
+    }
+
     private List<Behaviour> SnapshotActiveBehaviours()
     {
-        var list = new List<Behaviour>();
+        var list = RentList();
         CollectBehaviours(this, list, activeOnly: true);
         return list;
     }
 
+    // Runs OnEnable or OnDisable on what the change reached, then hands the snapshot back.
     private void NotifyHierarchyActiveChange(bool wasActive, List<Behaviour>? wasBehaviours)
     {
         var nowActive = ActiveInHierarchy;
         if (wasActive == nowActive)
         {
+            ReturnList(wasBehaviours);
             return;
         }
 
         if (nowActive)
         {
-            var list = new List<Behaviour>();
+            var list = RentList();
             CollectBehaviours(this, list, activeOnly: true);
             foreach (var behaviour in list)
             {
@@ -386,6 +427,8 @@ public class Node
                     behaviour.OnEnable();
                 }
             }
+
+            ReturnList(list);
         }
         else
         {
@@ -397,6 +440,8 @@ public class Node
                 }
             }
         }
+
+        ReturnList(wasBehaviours);
     }
 
     internal static void CollectBehaviours(Node node, List<Behaviour> into, bool activeOnly)

@@ -70,6 +70,8 @@ public sealed class LoginFlowTests
             Assert.True(LoginOpen);
             rig.Host.Click("LoginView/btn");
             Assert.False(LoginOpen);
+            Assert.True(rig.Shown("MainUI/Panel/MainUIMapPanel"), "entering did not land on the sect map");
+            Assert.True(StartManager.Instance!.IsMainScreenUp);
             Assert.InRange(GameModel.Instance.createTime, before - 1, DateTimeOffset.UtcNow.ToUnixTimeSeconds() + 1);
             Assert.Equal(1, GamePrefs.GetInt(TapSDKManager.ComplianceKey, 0));
         }

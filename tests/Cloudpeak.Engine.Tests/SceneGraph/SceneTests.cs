@@ -41,6 +41,62 @@ public class SceneTests
     }
 
     [Fact]
+    public void ShowingHidingAndReorderingWarmNodesAllocatesNothingAndNestedShowsStillReachEveryBehaviour()
+    {
+        var scene = new Scene();
+        var strip = scene.Root.AddChild(new Node("strip"));
+        var first = strip.AddChild(new Node("first"));
+        var second = strip.AddChild(new Node("second"));
+        var inner = second.AddChild(new Node("inner"));
+        var innerCounts = inner.AddBehaviour<EnableCounter>();
+        inner.SetActive(false);
+
+        // Showing "first" shows "inner" from inside its enable: a change within a change.
+        var firstRecorder = first.AddBehaviour(new Probe(() => { }));
+        first.AddBehaviour(new ShowOnEnable(inner));
+        void Cycle()
+        {
+            first.SetActive(false);
+            inner.SetActive(false);
+            first.SetActive(true);
+            second.SetAsFirstSibling();
+            _ = strip.ChildrenInDrawOrder;
+            first.SetAsFirstSibling();
+            _ = strip.ChildrenInDrawOrder;
+        }
+
+        Cycle();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+        {
+            Cycle();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(inner.ActiveSelf);
+        Assert.Equal(["first", "second"], strip.ChildrenInDrawOrder.Select(n => n.Name));
+        // Enabled when added and by the first show, then once more and hidden once in each of 11 cycles.
+        Assert.Equal((13, 12), (innerCounts.Enables, innerCounts.Disables));
+        Assert.True(firstRecorder.Enabled);
+    }
+
+    private sealed class EnableCounter : Behaviour
+    {
+        public int Enables { get; private set; }
+
+        public int Disables { get; private set; }
+
+        protected internal override void OnEnable() => Enables++;
+
+        protected internal override void OnDisable() => Disables++;
+    }
+
+    private sealed class ShowOnEnable(Node target) : Behaviour
+    {
+        protected internal override void OnEnable() => target.SetActive(true);
+    }
+
+    [Fact]
     public void AFrameRunsDutiesThenBehavioursThenEndOfFrameCallbacks()
     {
         var scene = new Scene();

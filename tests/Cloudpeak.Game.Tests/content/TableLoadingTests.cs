@@ -15,9 +15,7 @@ public class TableLoadingTests
         ["data_travel_partner"] = "data_travelPartner",
     };
 
-    private static IEnumerable<Type> TableTypes() =>
-        typeof(data_base).Assembly.GetTypes()
-            .Where(t => !t.IsAbstract && t.BaseType is { IsGenericType: true } b && b.GetGenericTypeDefinition() == typeof(data_base<>));
+    private static IEnumerable<Type> TableTypes() => ConfigCatalogue.Tables;
 
     private static object Instance(Type table) =>
         table.GetProperty("Instance", BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy)!.GetValue(null)!;

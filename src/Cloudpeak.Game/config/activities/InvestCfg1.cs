@@ -1,17 +1,7 @@
 namespace Cloudpeak.Game.Config;
 
-/// <summary>A row of <see cref="data_invest1"/>.</summary>
-public sealed class InvestCfg1
+/// <summary>A row of <see cref="data_invest1"/>: the reward of one day of the plan.</summary>
+public sealed class InvestCfg1 : InvestPlanCfg
 {
     public int day { get; init; }
-
-    public int needMoeny { get; init; }
-
-    public int openLev { get; init; }
-
-    [Refers(RefKind.Rewards)]
-    public string award { get; init; } = string.Empty;
-
-    /// <summary><see cref="award"/> read as a reward list when the table loads.</summary>
-    public List<List<long>> awardList { get; internal set; } = new();
 }

@@ -1,30 +1,14 @@
-using System.Text.Json;
-
 namespace Cloudpeak.Game.Config;
 
 /// <summary>Business deals, in file order and by id.</summary>
-public sealed class data_business : data_base<data_business>
+public sealed class data_business : data_keyed<data_business, BusinessCfg>
 {
-    private readonly List<BusinessCfg> rows = new();
-    private readonly Dictionary<long, BusinessCfg> dic = new();
-
     public data_business()
+        : base(nameof(data_business), cfg => cfg.id)
     {
-        intConfig(nameof(data_business));
     }
 
-    public IReadOnlyList<BusinessCfg> list => rows;
+    public IReadOnlyList<BusinessCfg> list => InFileOrder;
 
-    public IReadOnlyDictionary<long, BusinessCfg> cfgs => dic;
-
-    public BusinessCfg getCfg(long id) => MustExist(dic, id);
-
-    protected override void process(JsonElement row)
-    {
-        var cfg = ParseRow<BusinessCfg>(row);
-        if (AddUnique(dic, cfg.id, cfg))
-        {
-            rows.Add(cfg);
-        }
-    }
+    public BusinessCfg getCfg(long id) => MustExist(cfgs, id);
 }

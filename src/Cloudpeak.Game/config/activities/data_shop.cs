@@ -1,30 +1,14 @@
-using System.Text.Json;
-
 namespace Cloudpeak.Game.Config;
 
 /// <summary>The shop's goods, in file order and by id.</summary>
-public sealed class data_shop : data_base<data_shop>
+public sealed class data_shop : data_keyed<data_shop, ShopCfg>
 {
-    private readonly List<ShopCfg> rows = new();
-    private readonly Dictionary<long, ShopCfg> dic = new();
-
     public data_shop()
+        : base(nameof(data_shop), cfg => cfg.id)
     {
-        intConfig(nameof(data_shop));
     }
 
-    public IReadOnlyList<ShopCfg> list => rows;
+    public IReadOnlyList<ShopCfg> list => InFileOrder;
 
-    public IReadOnlyDictionary<long, ShopCfg> cfgs => dic;
-
-    public ShopCfg GetCfg(long id) => MustExist(dic, id);
-
-    protected override void process(JsonElement row)
-    {
-        var cfg = ParseRow<ShopCfg>(row);
-        if (AddUnique(dic, cfg.id, cfg))
-        {
-            rows.Add(cfg);
-        }
-    }
+    public ShopCfg GetCfg(long id) => MustExist(cfgs, id);
 }

@@ -1,24 +1,12 @@
-using System.Text.Json;
-
 namespace Cloudpeak.Game.Config;
 
 /// <summary>The names of the stocks by id.</summary>
-public sealed class data_stockName : data_base<data_stockName>
+public sealed class data_stockName : data_keyed<data_stockName, StockNameCfg>
 {
-    private readonly Dictionary<long, StockNameCfg> dic = new();
-
     public data_stockName()
+        : base(nameof(data_stockName), cfg => cfg.id)
     {
-        intConfig(nameof(data_stockName));
     }
 
-    public IReadOnlyDictionary<long, StockNameCfg> cfgs => dic;
-
-    public string GetName(long id) => MustExist(dic, id).name;
-
-    protected override void process(JsonElement row)
-    {
-        var cfg = ParseRow<StockNameCfg>(row);
-        AddUnique(dic, cfg.id, cfg);
-    }
+    public string GetName(long id) => MustExist(cfgs, id).name;
 }

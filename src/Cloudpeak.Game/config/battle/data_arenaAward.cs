@@ -1,20 +1,15 @@
-using System.Text.Json;
 using Cloudpeak.Game.Battle;
 using Cloudpeak.Game.Player;
 
 namespace Cloudpeak.Game.Config;
 
 /// <summary>Arena battle rewards by sect level range, in file order.</summary>
-public sealed class data_arenaAward : data_base<data_arenaAward>
+public sealed class data_arenaAward : data_list<data_arenaAward, ArenaAwardCfg>
 {
-    private readonly List<ArenaAwardCfg> rows = new();
-
     public data_arenaAward()
+        : base(nameof(data_arenaAward))
     {
-        intConfig(nameof(data_arenaAward));
     }
-
-    public IReadOnlyList<ArenaAwardCfg> list => rows;
 
     /// <summary>
     /// What one arena battle pays at the player's sect level: the win or loss chances of its row
@@ -46,7 +41,5 @@ public sealed class data_arenaAward : data_base<data_arenaAward>
     }
 
     /// <summary>The first row whose level range holds the sect level, or none.</summary>
-    public ArenaAwardCfg? GetCfg(long clanLev) => rows.FirstOrDefault(row => LevRange.Contains(row.lev, clanLev));
-
-    protected override void process(JsonElement row) => rows.Add(ParseRow<ArenaAwardCfg>(row));
+    public ArenaAwardCfg? GetCfg(long clanLev) => list.FirstOrDefault(row => LevRange.Contains(row.lev, clanLev));
 }

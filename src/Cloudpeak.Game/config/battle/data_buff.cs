@@ -1,33 +1,21 @@
-using System.Text.Json;
-
 namespace Cloudpeak.Game.Config;
 
 /// <summary>Battle buffs and seals by id.</summary>
-public sealed class data_buff : data_base<data_buff>
+public sealed class data_buff : data_keyed<data_buff, BuffCfg>
 {
-    private readonly Dictionary<long, BuffCfg> dic = new();
-
     public data_buff()
+        : base(nameof(data_buff), cfg => cfg.id)
     {
-        intConfig(nameof(data_buff));
     }
-
-    public IReadOnlyDictionary<long, BuffCfg> cfgs => dic;
 
     public BuffCfg? getCfg(long id)
     {
-        if (dic.TryGetValue(id, out var cfg))
+        if (cfgs.TryGetValue(id, out var cfg))
         {
             return cfg;
         }
 
         LogError("找不到buffId," + id);
         return null;
-    }
-
-    protected override void process(JsonElement row)
-    {
-        var cfg = ParseRow<BuffCfg>(row);
-        AddUnique(dic, cfg.id, cfg);
     }
 }

@@ -1,23 +1,17 @@
-using System.Text.Json;
-
 namespace Cloudpeak.Game.Config;
 
-/// <summary>Heroes met on the travel road: each row covers the stages up to its id (rows ascending).</summary>
-public sealed class data_travel_partner : data_base<data_travel_partner>
+/// <summary>Heroes met on the travel road: each row covers the stages up to its id (list ascending).</summary>
+public sealed class data_travel_partner : data_list<data_travel_partner, TravelCfgPartner>
 {
-    private readonly List<TravelCfgPartner> rows = new();
-
     public data_travel_partner()
+        : base("data_travelPartner")
     {
-        intConfig("data_travelPartner");
     }
-
-    public IReadOnlyList<TravelCfgPartner> list => rows;
 
     /// <summary>The first row whose id is at least the given one, or none.</summary>
     public TravelCfgPartner? GetCfg(long id)
     {
-        foreach (var row in rows)
+        foreach (var row in list)
         {
             if (row.id >= id)
             {
@@ -27,6 +21,4 @@ public sealed class data_travel_partner : data_base<data_travel_partner>
 
         return null;
     }
-
-    protected override void process(JsonElement row) => rows.Add(ParseRow<TravelCfgPartner>(row));
 }

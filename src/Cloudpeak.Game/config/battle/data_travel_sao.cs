@@ -1,24 +1,12 @@
-using System.Text.Json;
-
 namespace Cloudpeak.Game.Config;
 
 /// <summary>Sweep rewards of travel stages, by id.</summary>
-public sealed class data_travel_sao : data_base<data_travel_sao>
+public sealed class data_travel_sao : data_keyed<data_travel_sao, TravelCfgSao>
 {
-    private readonly Dictionary<long, TravelCfgSao> dic = new();
-
     public data_travel_sao()
+        : base(nameof(data_travel_sao), cfg => cfg.id)
     {
-        intConfig(nameof(data_travel_sao));
     }
 
-    public IReadOnlyDictionary<long, TravelCfgSao> cfgs => dic;
-
-    public TravelCfgSao? GetCfg(long id) => dic.GetValueOrDefault(id);
-
-    protected override void process(JsonElement row)
-    {
-        var cfg = ParseRow<TravelCfgSao>(row);
-        AddUnique(dic, cfg.id, cfg);
-    }
+    public TravelCfgSao? GetCfg(long id) => cfgs.GetValueOrDefault(id);
 }

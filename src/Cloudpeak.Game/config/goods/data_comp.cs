@@ -1,29 +1,24 @@
-using System.Text.Json;
 using Cloudpeak.Game.Player;
 
 namespace Cloudpeak.Game.Config;
 
 /// <summary>Goods that combine: <c>number</c> of a goods make one of <c>targetId</c>.</summary>
-public sealed class data_comp : data_base<data_comp>
+public sealed class data_comp : data_keyed<data_comp, CompCfg>
 {
-    private readonly Dictionary<long, CompCfg> dic = new();
-
     public data_comp()
+        : base(nameof(data_comp), cfg => cfg.id)
     {
-        intConfig(nameof(data_comp));
     }
 
-    public IReadOnlyDictionary<long, CompCfg> cfgs => dic;
-
-    public CompCfg? GetCfg(long id) => dic.GetValueOrDefault(id);
+    public CompCfg? GetCfg(long id) => cfgs.GetValueOrDefault(id);
 
     /// <summary>The goods combines and the player holds enough of it.</summary>
-    public bool IsCanComp(long id) => dic.TryGetValue(id, out var cfg) && GameModel.Instance.GetGoodsNumber(id) >= cfg.number;
+    public bool IsCanComp(long id) => cfgs.TryGetValue(id, out var cfg) && GameModel.Instance.GetGoodsNumber(id) >= cfg.number;
 
     /// <summary>Combines as many whole sets of the goods as are held; the reward popup grants the result.</summary>
     public void CompTarget(long id)
     {
-        if (!dic.TryGetValue(id, out var cfg))
+        if (!cfgs.TryGetValue(id, out var cfg))
         {
             return;
         }
@@ -32,11 +27,5 @@ public sealed class data_comp : data_base<data_comp>
         var k = cfg.number == 0 ? 0 : count / cfg.number;
         GameModel.Instance.AddGoodsToBag(id, -k * cfg.number);
         AwardView.Show([[cfg.targetId, k]], AwardView.DefaultTitle);
-    }
-
-    protected override void process(JsonElement row)
-    {
-        var cfg = ParseRow<CompCfg>(row);
-        AddUnique(dic, cfg.id, cfg);
     }
 }

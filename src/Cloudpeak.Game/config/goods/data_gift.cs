@@ -1,23 +1,18 @@
-using System.Text.Json;
 using Cloudpeak.Game.Battle;
 
 namespace Cloudpeak.Game.Config;
 
 /// <summary>Gift boxes by id: fixed goods and chance entries, and whether they open themselves.</summary>
-public sealed class data_gift : data_base<data_gift>
+public sealed class data_gift : data_keyed<data_gift, GiftCfg>
 {
-    private readonly Dictionary<long, GiftCfg> dic = new();
-
     public data_gift()
+        : base(nameof(data_gift), cfg => cfg.id)
     {
-        intConfig(nameof(data_gift));
     }
 
-    public IReadOnlyDictionary<long, GiftCfg> cfgs => dic;
+    public bool IsGift(long id) => cfgs.ContainsKey(id);
 
-    public bool IsGift(long id) => dic.ContainsKey(id);
-
-    public GiftCfg? GetCfg(long id) => dic.GetValueOrDefault(id);
+    public GiftCfg? GetCfg(long id) => cfgs.GetValueOrDefault(id);
 
     /// <summary>
     /// A box marked to open itself is opened num times into result by the reward roll, so it never
@@ -25,7 +20,7 @@ public sealed class data_gift : data_base<data_gift>
     /// </summary>
     public bool IsAutoUse(long id, long num, List<List<long>> result)
     {
-        if (num <= 0 || !dic.TryGetValue(id, out var cfg) || cfg.auto <= 0)
+        if (num <= 0 || !cfgs.TryGetValue(id, out var cfg) || cfg.auto <= 0)
         {
             return false;
         }
@@ -36,11 +31,5 @@ public sealed class data_gift : data_base<data_gift>
         }
 
         return true;
-    }
-
-    protected override void process(JsonElement row)
-    {
-        var cfg = ParseRow<GiftCfg>(row);
-        AddUnique(dic, cfg.id, cfg);
     }
 }

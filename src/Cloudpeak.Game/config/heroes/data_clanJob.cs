@@ -3,21 +3,17 @@ using System.Text.Json;
 namespace Cloudpeak.Game.Config;
 
 /// <summary>Sect jobs: their names, how many members each may hold by sect level, and their bonuses.</summary>
-public sealed class data_clanJob : data_base<data_clanJob>
+public sealed class data_clanJob : data_keyed<data_clanJob, ClanJobCfg>
 {
     /// <summary>What <see cref="GetNumber"/> gives when no pair applies: no limit worth counting.</summary>
     public const long Unlimited = 99999;
 
-    private readonly Dictionary<long, ClanJobCfg> dic = new();
-
     public data_clanJob()
+        : base(nameof(data_clanJob), cfg => cfg.id)
     {
-        intConfig(nameof(data_clanJob));
     }
 
-    public IReadOnlyDictionary<long, ClanJobCfg> cfgs => dic;
-
-    public string GetName(long job) => dic.TryGetValue(job, out var cfg) ? cfg.job : "普通成员";
+    public string GetName(long job) => cfgs.TryGetValue(job, out var cfg) ? cfg.job : "普通成员";
 
     /// <summary>
     /// How many members the job may hold at a sect level: <c>num</c> holds [count, lowest sect
@@ -25,7 +21,7 @@ public sealed class data_clanJob : data_base<data_clanJob>
     /// </summary>
     public long GetNumber(long job, long clanLev)
     {
-        if (dic.TryGetValue(job, out var cfg))
+        if (cfgs.TryGetValue(job, out var cfg))
         {
             for (var i = cfg.num.Count - 1; i >= 0; i--)
             {
@@ -41,11 +37,11 @@ public sealed class data_clanJob : data_base<data_clanJob>
     }
 
     public long GetTalent(long job, long type) =>
-        dic.TryGetValue(job, out var cfg) && cfg.addPro.Count > 1 && cfg.addPro[0] == type ? cfg.addPro[1] : 0;
+        cfgs.TryGetValue(job, out var cfg) && cfg.addPro.Count > 1 && cfg.addPro[0] == type ? cfg.addPro[1] : 0;
 
     /// <summary>The value raised by the job's rate (1/10000) for the attribute index, if it has one.</summary>
     public long GetProAdd(long job, long index, long value) =>
-        dic.TryGetValue(job, out var cfg) && cfg.attrDic.TryGetValue(index, out var rate)
+        cfgs.TryGetValue(job, out var cfg) && cfg.attrDic.TryGetValue(index, out var rate)
             ? (long)(value * (1f + (rate / 10000f)))
             : value;
 
@@ -53,6 +49,6 @@ public sealed class data_clanJob : data_base<data_clanJob>
     {
         var cfg = ParseRow<ClanJobCfg>(row);
         cfg.attrDic = PairMap.From(cfg.addAttr);
-        AddUnique(dic, cfg.id, cfg);
+        Keep(cfg);
     }
 }

@@ -1,18 +1,10 @@
-using System.Text.Json;
-
 namespace Cloudpeak.Game.Config;
 
 /// <summary>Gifts that raise affection, in file order.</summary>
-public sealed class data_likeGood : data_base<data_likeGood>
+public sealed class data_likeGood : data_list<data_likeGood, likeGood>
 {
-    private readonly List<likeGood> rows = new();
-
     public data_likeGood()
+        : base(nameof(data_likeGood))
     {
-        intConfig(nameof(data_likeGood));
     }
-
-    public IReadOnlyList<likeGood> list => rows;
-
-    protected override void process(JsonElement row) => rows.Add(ParseRow<likeGood>(row));
 }

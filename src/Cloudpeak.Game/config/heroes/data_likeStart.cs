@@ -1,25 +1,20 @@
-using System.Text.Json;
 using Cloudpeak.Game.Heroes;
 using Cloudpeak.Game.PlatformApi;
 
 namespace Cloudpeak.Game.Config;
 
 /// <summary>How an affection meeting with a hero begins and ends, by hero id.</summary>
-public sealed class data_likeStart : data_base<data_likeStart>
+public sealed class data_likeStart : data_keyed<data_likeStart, likeStart>
 {
-    private readonly Dictionary<long, likeStart> dic = new();
-
     public data_likeStart()
+        : base(nameof(data_likeStart), cfg => cfg.id)
     {
-        intConfig(nameof(data_likeStart));
     }
-
-    public IReadOnlyDictionary<long, likeStart> cfgs => dic;
 
     /// <summary>A random opening of the hero's meetings; 0 when the hero has none.</summary>
     public long getTalk(long typeId)
     {
-        if (!dic.TryGetValue(typeId, out var cfg) || cfg.start.Count == 0)
+        if (!cfgs.TryGetValue(typeId, out var cfg) || cfg.start.Count == 0)
         {
             return 0;
         }
@@ -40,16 +35,10 @@ public sealed class data_likeStart : data_base<data_likeStart>
     {
         var taken = waiting.ToHashSet();
         var candidates = roster
-            .Where(id => !taken.Contains(id) && dic.ContainsKey(id))
-            .Select(id => dic[id])
+            .Where(id => !taken.Contains(id) && cfgs.ContainsKey(id))
+            .Select(id => cfgs[id])
             .ToList();
         var picked = WeightedPick.Pick(candidates, row => row.weight);
         return picked < 0 ? 0 : candidates[picked].id;
-    }
-
-    protected override void process(JsonElement row)
-    {
-        var cfg = ParseRow<likeStart>(row);
-        AddUnique(dic, cfg.id, cfg);
     }
 }

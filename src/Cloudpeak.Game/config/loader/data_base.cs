@@ -184,7 +184,7 @@ public abstract class data_base
             : throw new KeyNotFoundException($"配置表{TableName}中没有{key}");
 
     /// <summary>Row lev of a group whose n-th row stands for level n; none outside 1..size.</summary>
-    protected static TRow? RowOfLevel<TRow>(List<TRow>? group, long lev)
+    protected static TRow? RowOfLevel<TRow>(IReadOnlyList<TRow>? group, long lev)
         where TRow : class =>
         group != null && lev >= 1 && lev <= group.Count ? group[(int)(lev - 1)] : null;
 

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Cloudpeak.Game.Sect;
 using Cloudpeak.Game.Shell;
 
@@ -8,22 +7,18 @@ namespace Cloudpeak.Game.Config;
 /// How far a building's work can be sped up, and how often a day for free or by advert. The
 /// day's uses are counted under day keys "freeSpeed" / "adsTimes" + the building kind's name.
 /// </summary>
-public sealed class data_adsSpeed : data_base<data_adsSpeed>
+public sealed class data_adsSpeed : data_keyed<data_adsSpeed, AdsSpeedCfg>
 {
-    private readonly Dictionary<long, AdsSpeedCfg> dic = new();
-
     public data_adsSpeed()
+        : base(nameof(data_adsSpeed), cfg => cfg.type)
     {
-        intConfig(nameof(data_adsSpeed));
     }
 
-    public IReadOnlyDictionary<long, AdsSpeedCfg> cfgs => dic;
+    public int GetTime(ClanType type) => MustExist(cfgs, (long)type).time;
 
-    public int GetTime(ClanType type) => MustExist(dic, (long)type).time;
+    public int GetRemainFreeTimes(ClanType type) => MustExist(cfgs, (long)type).freeTimes - GamePrefs.GetInt(FreeKey(type), 0);
 
-    public int GetRemainFreeTimes(ClanType type) => MustExist(dic, (long)type).freeTimes - GamePrefs.GetInt(FreeKey(type), 0);
-
-    public int GetRemainAdsTimes(ClanType type) => MustExist(dic, (long)type).adsTimes - GamePrefs.GetInt(AdsKey(type), 0);
+    public int GetRemainAdsTimes(ClanType type) => MustExist(cfgs, (long)type).adsTimes - GamePrefs.GetInt(AdsKey(type), 0);
 
     public void UseFreeTimes(ClanType type) => Add(FreeKey(type));
 
@@ -35,11 +30,6 @@ public sealed class data_adsSpeed : data_base<data_adsSpeed>
         GamePrefs.SetInt(AdsKey(type), 0);
     }
 
-    protected override void process(JsonElement row)
-    {
-        var cfg = ParseRow<AdsSpeedCfg>(row);
-        AddUnique(dic, cfg.type, cfg);
-    }
 
     private static string FreeKey(ClanType type) => ServerTimerManager.Instance.GetDayStr("freeSpeed" + type);
 

@@ -1,24 +1,12 @@
-using System.Text.Json;
-
 namespace Cloudpeak.Game.Config;
 
 /// <summary>The herb field's levels.</summary>
-public sealed class data_clanDrug : data_base<data_clanDrug>
+public sealed class data_clanDrug : data_keyed<data_clanDrug, ClanDrugCfg>
 {
-    private readonly Dictionary<long, ClanDrugCfg> dic = new();
-
     public data_clanDrug()
+        : base(nameof(data_clanDrug), cfg => cfg.lev)
     {
-        intConfig(nameof(data_clanDrug));
     }
 
-    public IReadOnlyDictionary<long, ClanDrugCfg> cfgs => dic;
-
-    public ClanDrugCfg? GetCfg(long lev) => dic.GetValueOrDefault(lev);
-
-    protected override void process(JsonElement row)
-    {
-        var cfg = ParseRow<ClanDrugCfg>(row);
-        AddUnique(dic, cfg.lev, cfg);
-    }
+    public ClanDrugCfg? GetCfg(long lev) => cfgs.GetValueOrDefault(lev);
 }

@@ -1,24 +1,12 @@
-using System.Text.Json;
-
 namespace Cloudpeak.Game.Config;
 
 /// <summary>The demon realm's levels.</summary>
-public sealed class data_clanWare : data_base<data_clanWare>
+public sealed class data_clanWare : data_keyed<data_clanWare, ClanWareCfg>
 {
-    private readonly Dictionary<long, ClanWareCfg> dic = new();
-
     public data_clanWare()
+        : base(nameof(data_clanWare), cfg => cfg.lev)
     {
-        intConfig(nameof(data_clanWare));
     }
 
-    public IReadOnlyDictionary<long, ClanWareCfg> cfgs => dic;
-
-    public ClanWareCfg? GetCfg(long lev) => dic.GetValueOrDefault(lev);
-
-    protected override void process(JsonElement row)
-    {
-        var cfg = ParseRow<ClanWareCfg>(row);
-        AddUnique(dic, cfg.lev, cfg);
-    }
+    public ClanWareCfg? GetCfg(long lev) => cfgs.GetValueOrDefault(lev);
 }

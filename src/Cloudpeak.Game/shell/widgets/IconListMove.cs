@@ -25,6 +25,9 @@ public sealed class IconListMove : Behaviour
 
     public int currIndex = -1;
 
+    // Head sprite names of the heroes fed in, made once per feed so that walking allocates nothing.
+    private readonly List<string> sprites = new();
+
     /// <summary>A strip of <paramref name="count"/> round head icons of <paramref name="size"/> units in <paramref name="parent"/>.</summary>
     public static IconListMove Build(Node parent, string name, int count, float size = 64f)
     {
@@ -53,6 +56,12 @@ public sealed class IconListMove : Behaviour
     {
         ids = heroIds;
         currIndex = -1;
+        sprites.Clear();
+        foreach (var id in ids)
+        {
+            sprites.Add(HeadSprite(id));
+        }
+
         for (var i = 0; i < itemList.Count; i++)
         {
             var item = itemList[i];
@@ -134,6 +143,6 @@ public sealed class IconListMove : Behaviour
     private void ShowNext(IconListMoveItem item)
     {
         currIndex = currIndex + 1 >= ids.Count ? 0 : currIndex + 1;
-        item.head.SpriteName = HeadSprite(ids[currIndex]);
+        item.head.SpriteName = sprites[currIndex];
     }
 }
