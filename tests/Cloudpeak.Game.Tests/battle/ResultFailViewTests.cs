@@ -14,6 +14,8 @@ public class ResultFailViewTests
     {
         public readonly List<int> tabs = new();
 
+        public bool IsTabReady(int index) => true;
+
         public void ChangeTab(int index) => tabs.Add(index);
     }
 
@@ -56,6 +58,28 @@ public class ResultFailViewTests
 
         Assert.Equal([tab], main.tabs);
         Assert.False(GUIManager.Instance.IsOpen(ResultFailView.ViewName));
+    }
+
+    [Fact]
+    public void A_tab_the_main_screen_cannot_show_yet_keeps_its_shortcut_hidden()
+    {
+        Owner(clanLev: 15, heroes: 1);
+        var node = GUIManager.Instance.UIRoot.AddChild(new Node(StartManager.MainUIName));
+        GUIManager.Instance.viewDic[StartManager.MainUIName] = node.AddBehaviour(new HalfBuiltMain());
+
+        var view = ResultFailView.Show()!;
+
+        Assert.Equal([false, true, false, false, false], view.btnList.Select(b => b.Parent!.ActiveSelf));
+    }
+
+    /// <summary>A main screen with only the draws tab built.</summary>
+    private sealed class HalfBuiltMain : BaseView, IMainTabs
+    {
+        public bool IsTabReady(int index) => index == 3;
+
+        public void ChangeTab(int index)
+        {
+        }
     }
 
     [Fact]

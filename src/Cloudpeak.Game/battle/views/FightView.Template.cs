@@ -65,8 +65,9 @@ public sealed partial class FightView
         column.Stretch();
 
         var head = Band(column, "head", 64f, new HorizontalLayout { Spacing = 12f, Alignment = TextAnchor.MiddleCenter });
-        var enemyPower = Caption(head, "powerTxt1", 200f, ViewKit.Cinnabar);
-        var title = Caption(head, "title", 240f, ViewKit.Gold);
+        Caption(head, "powerLbl1", 100f, ViewKit.Cinnabar).Content = "敌方战力";
+        var enemyPower = Caption(head, "powerTxt1", 110f, ViewKit.Gold);
+        var title = Caption(head, "title", 200f, ViewKit.Gold);
         title.FontSize = ViewKit.TitleSize;
         var fetter1 = Icons(head, "fetterList1");
 
@@ -93,8 +94,9 @@ public sealed partial class FightView
         }
 
         var foot = Band(column, "foot", 64f, new HorizontalLayout { Spacing = 12f, Alignment = TextAnchor.MiddleCenter });
-        var heroPower = Caption(foot, "powerTxt2", 200f, ViewKit.Jade);
-        var fetterBtn = ViewKit.LacquerButton(foot, "fetterBtn", string.Empty, Vector2.Zero, new Vector2(260f, 56f));
+        Caption(foot, "powerLbl2", 100f, ViewKit.Jade).Content = "我方战力";
+        var heroPower = Caption(foot, "powerTxt2", 110f, ViewKit.Gold);
+        var fetterBtn = ViewKit.LacquerButton(foot, "fetterBtn", string.Empty, Vector2.Zero, new Vector2(220f, 56f));
         var fetterTxt = ViewKit.Caption(fetterBtn);
         fetterTxt.Name = "fetterTxt2";
         fetterTxt.FontSize = 22f;
@@ -174,12 +176,12 @@ public sealed partial class FightView
     private static Image[] Icons(Node row, string name)
     {
         var holder = row.AddChild(new Node(name) { ChildLayout = new HorizontalLayout { Spacing = 4f, Alignment = TextAnchor.MiddleCenter } });
-        holder.SizeDelta = new Vector2(5 * 38f, 38f);
+        holder.SizeDelta = new Vector2(5 * 36f, 38f);
         var icons = new Image[5];
         for (var i = 0; i < icons.Length; i++)
         {
             icons[i] = holder.AddChild(new Image(name + "_" + i) { RaycastTarget = false });
-            icons[i].SizeDelta = new Vector2(34f, 34f);
+            icons[i].SizeDelta = new Vector2(32f, 32f);
         }
 
         return icons;

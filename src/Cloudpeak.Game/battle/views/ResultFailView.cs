@@ -80,9 +80,9 @@ public sealed class ResultFailView : BaseView
             var open = i switch
             {
                 0 or 3 => system.GetIsOpen(system.clanOpen, false) && Templates.Has("Panel/" + ClanViewName),
-                1 => box.Count > 0 && system.GetIsOpen(box[0], false) && MainTabs != null,
-                2 => box.Count > 1 && system.GetIsOpen(box[1], false) && MainTabs != null,
-                _ => box.Count > 2 && system.GetIsOpen(box[2], false) && MainTabs != null,
+                1 => box.Count > 0 && system.GetIsOpen(box[0], false) && TabReady(TabOf(i)),
+                2 => box.Count > 1 && system.GetIsOpen(box[1], false) && TabReady(TabOf(i)),
+                _ => box.Count > 2 && system.GetIsOpen(box[2], false) && TabReady(TabOf(i)),
             };
             btnList[i].Parent!.SetActive(open);
         }
@@ -100,11 +100,8 @@ public sealed class ResultFailView : BaseView
             case 0 or 3:
                 GUIManager.Instance.OpenView(ClanViewName);
                 break;
-            case 1:
-                MainTabs?.ChangeTab(3);
-                break;
-            case 2 or 4:
-                MainTabs?.ChangeTab(1);
+            case 1 or 2 or 4:
+                MainTabs?.ChangeTab(TabOf(index));
                 break;
         }
     }
@@ -131,6 +128,11 @@ public sealed class ResultFailView : BaseView
             ? string.Empty
             : string.Format(CultureInfo.InvariantCulture, "第{0}号位【{1}】输出最低，可优先培养", weakest.sit + 1, UITool.GreenStr(weakest.partnerCfg.name));
     }
+
+    /// <summary>The main-screen tab a shortcut leads to: the draws (3) for new heroes, the heroes (1) for the rest.</summary>
+    public static int TabOf(int button) => button == 1 ? 3 : 1;
+
+    private static bool TabReady(int tab) => MainTabs?.IsTabReady(tab) == true;
 
     private static IMainTabs? MainTabs => GUIManager.Instance.GetView(StartManager.MainUIName) as IMainTabs;
 }
