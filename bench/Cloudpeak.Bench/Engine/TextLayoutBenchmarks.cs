@@ -3,7 +3,11 @@ using Cloudpeak.Engine.Typography;
 
 namespace Cloudpeak.Bench.Engine;
 
-/// <summary>Parsing and wrapping a long rich-text description, against measuring it as one plain line.</summary>
+/// <summary>
+/// Parsing and wrapping a long rich-text description, against measuring it as one plain line; and
+/// the login screen's clock line, laid out anew each second, whose allocated column is all the
+/// login screen allocates.
+/// </summary>
 [MemoryDiagnoser]
 public class TextLayoutBenchmarks
 {
@@ -19,6 +23,9 @@ public class TextLayoutBenchmarks
 
     [Benchmark(Baseline = true)]
     public float MeasurePlainLine() => measurer.MeasureWidth(plain, 28f);
+
+    [Benchmark]
+    public int ClockLine() => TextLayout.Build(RichText.Parse("2026年12月23日 星期三 18:29:55"), 32f, null, 1f, measurer).Lines.Count;
 
     [Benchmark]
     public int ParseAndWrap() => TextLayout.Build(RichText.Parse(Description), 28f, 400f, 1f, measurer).Lines.Count;

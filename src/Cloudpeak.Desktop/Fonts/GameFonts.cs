@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Text;
 using Cloudpeak.Engine.Typography;
 using FontStashSharp;
 using FontStashSharp.Interfaces;
@@ -14,7 +16,9 @@ internal sealed class GameFonts : ITextMeasurer, IDisposable
 {
     private readonly FontSystem system;
     private readonly List<IFontSource> sources;
+    private const int MaxKeptWidths = 20_000;
     private readonly HashSet<int> checkedCodepoints = new();
+    private readonly ConcurrentDictionary<(int Rune, float Size), float> runeWidths = new();
     private readonly Action<string> warn;
 
     private GameFonts(FontSystem system, List<IFontSource> sources, Action<string> warn)
@@ -56,6 +60,25 @@ internal sealed class GameFonts : ITextMeasurer, IDisposable
     {
         ReportMissingGlyphs(text);
         return system.GetFont(fontSize).MeasureString(text).X;
+    }
+
+    /// <summary>One character's advance, kept: line breaking asks for the same few hundred again and again.</summary>
+    public float MeasureRune(Rune rune, float fontSize)
+    {
+        var key = (rune.Value, fontSize);
+        if (!runeWidths.TryGetValue(key, out var width))
+        {
+            if (runeWidths.Count >= MaxKeptWidths)
+            {
+                // Text shrunk to fit tries many sizes; the cache must not grow with them for ever.
+                runeWidths.Clear();
+            }
+
+            width = MeasureWidth(rune.ToString(), fontSize);
+            runeWidths[key] = width;
+        }
+
+        return width;
     }
 
     public float LineHeight(float fontSize) => system.GetFont(fontSize).LineHeight;

@@ -13,11 +13,13 @@ public sealed class HeadlessTextMeasurer : ITextMeasurer
         var width = 0f;
         foreach (var rune in text.EnumerateRunes())
         {
-            width += (CharClass.IsWide(rune) ? 1f : 0.5f) * fontSize;
+            width += MeasureRune(rune, fontSize);
         }
 
         return width;
     }
+
+    public float MeasureRune(Rune rune, float fontSize) => (CharClass.IsWide(rune) ? 1f : 0.5f) * fontSize;
 
     public float LineHeight(float fontSize) => fontSize * 1.25f;
 }

@@ -33,6 +33,12 @@ public static class RichText
 
     public static List<TextSpan> Parse(string text)
     {
+        if (!text.Contains('<'))
+        {
+            // No tag can open without '<': the common case makes one span and nothing else.
+            return text.Length == 0 ? [] : [new TextSpan(text, null)];
+        }
+
         var spans = new List<TextSpan>();
         var stack = new Stack<Color>();
         var current = new StringBuilder();

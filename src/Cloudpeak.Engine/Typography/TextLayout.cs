@@ -20,8 +20,21 @@ public sealed class TextLayout
     {
         Lines = lines;
         LineHeight = lineHeight;
-        Width = lines.Count == 0 ? 0f : lines.Max(l => l.Width);
+        var widest = 0f;
+        for (var i = 0; i < lines.Count; i++)
+        {
+            widest = MathF.Max(widest, lines[i].Width);
+        }
+
+        Width = widest;
     }
+
+    // Scratch of the layout in progress, kept per thread so that laying text out makes only the result.
+    [ThreadStatic]
+    private static List<Unit>? scratchUnits;
+
+    [ThreadStatic]
+    private static StringBuilder? scratchRun;
 
     public IReadOnlyList<TextLine> Lines { get; }
 
@@ -35,9 +48,11 @@ public sealed class TextLayout
     /// <param name="maxWidth">The width to wrap at; null lays every line out unbroken.</param>
     public static TextLayout Build(IReadOnlyList<TextSpan> spans, float fontSize, float? maxWidth, float lineSpacing, ITextMeasurer measurer)
     {
-        var units = new List<Unit>();
-        foreach (var span in spans)
+        var units = scratchUnits ??= new List<Unit>();
+        units.Clear();
+        for (var s = 0; s < spans.Count; s++)
         {
+            var span = spans[s];
             foreach (var rune in span.Text.EnumerateRunes())
             {
                 if (rune.Value == '\r')
@@ -45,9 +60,8 @@ public sealed class TextLayout
                     continue;
                 }
 
-                var text = rune.ToString();
-                var width = rune.Value == '\n' ? 0f : measurer.MeasureWidth(text, fontSize);
-                units.Add(new Unit(rune, text, span.Color, width));
+                var width = rune.Value == '\n' ? 0f : measurer.MeasureRune(rune, fontSize);
+                units.Add(new Unit(rune, span.Color, width));
             }
         }
 
@@ -65,6 +79,7 @@ public sealed class TextLayout
             start = next;
         }
 
+        units.Clear();
         return new TextLayout(lines, measurer.LineHeight(fontSize) * lineSpacing);
     }
 
@@ -115,17 +130,19 @@ public sealed class TextLayout
             end--;
         }
 
-        var runs = new List<TextRun>();
+        var runs = new List<TextRun>(1);
+        var text = scratchRun ??= new StringBuilder();
         var x = 0f;
         var i = start;
+        Span<char> utf16 = stackalloc char[2];
         while (i < end)
         {
             var color = units[i].Color;
-            var text = new StringBuilder();
+            text.Clear();
             var runX = x;
             while (i < end && units[i].Color == color)
             {
-                text.Append(units[i].Text);
+                text.Append(utf16[..units[i].Rune.EncodeToUtf16(utf16)]);
                 x += units[i].Width;
                 i++;
             }
@@ -136,5 +153,5 @@ public sealed class TextLayout
         return new TextLine(runs, x);
     }
 
-    private readonly record struct Unit(Rune Rune, string Text, Color? Color, float Width);
+    private readonly record struct Unit(Rune Rune, Color? Color, float Width);
 }

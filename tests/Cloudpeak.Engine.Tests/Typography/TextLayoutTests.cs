@@ -22,6 +22,7 @@ public class TextLayoutTests
     [InlineData("末尾\n", 100f, new[] { "末尾", "" })]
     [InlineData("一二三四五六", null, new[] { "一二三四五六" })]
     [InlineData("", 100f, new string[0])]
+    [InlineData("a\U0001F600b \U0002000B", null, new[] { "a\U0001F600b \U0002000B" })] // characters beyond the BMP stay whole
     public void BreaksLinesTheWayChineseAndLatinTextBreak(string text, float? width, string[] expected)
     {
         Assert.Equal(expected, Lines(text, width));
