@@ -54,7 +54,7 @@ internal static class Brush
             pressure = Pressure.Taper;
         }
 
-        var centre = Sample(spine, Math.Clamp((int)(Length(spine) / 2.5f), 8, 64));
+        var centre = Sample(spine, Math.Clamp((int)(Length(spine) / 4f), 8, 48));
         using var outline = Ribbon(centre, width, pressure);
         if (dryness <= 0f)
         {
@@ -64,7 +64,10 @@ internal static class Brush
         }
 
         // Dry brush: the bristles run out of ink towards the tail and leave paper showing in streaks.
-        c.SaveLayer();
+        // The layer covers the stroke only, not the whole canvas.
+        var bounds = outline.Bounds;
+        bounds.Inflate(2f, 2f);
+        c.SaveLayer(bounds, null);
         using (var paint = Ink.Fill(color))
         {
             c.DrawPath(outline, paint);
@@ -127,7 +130,7 @@ internal static class Brush
             {
                 var from = start + (s * length / strokes);
                 var span = (length / strokes) * 1.18f;
-                var count = Math.Clamp((int)(span / 3f), 4, 48);
+                var count = Math.Clamp((int)(span / 5f), 4, 32);
                 var points = new SKPoint[count];
                 for (var i = 0; i < count; i++)
                 {
@@ -187,19 +190,46 @@ internal static class Brush
         c.Restore();
     }
 
-    /// <summary>Rice-paper grain over what is already drawn in the rectangle (transparent pixels stay transparent).</summary>
-    public static void Grain(SKCanvas c, SKRect rect, float strength = 0.18f, int seed = 1)
-    {
-        using var noise = SKShader.CreatePerlinNoiseTurbulence(0.045f, 0.35f, 2, seed % 997);
-        // The noise's red channel becomes the alpha of a darkening ink, fibres running across the sheet.
-        using var tint = SKColorFilter.CreateColorMatrix(
+    // Noise is costly to compute per pixel, so each kind is drawn once into a seamless tile that
+    // every sprite then repeats from its own offset.
+    // Rice-paper fibres: the noise's red channel becomes the alpha of a faint brown-black ink.
+    private static readonly Lazy<SKImage> GrainTile = new(() => NoiseTile(
+        SKShader.CreatePerlinNoiseTurbulence(0.045f, 0.35f, 2, 7, new SKSizeI(256, 256)),
+        256,
+        SKColorFilter.CreateColorMatrix(
         [
             0, 0, 0, 0, 0.06f,
             0, 0, 0, 0, 0.05f,
             0, 0, 0, 0, 0.04f,
-            strength * 1.6f, 0, 0, 0, 0,
-        ]);
-        using var paint = new SKPaint { Shader = noise, ColorFilter = tint, BlendMode = SKBlendMode.SrcATop };
+            1f, 0, 0, 0, 0,
+        ])));
+
+    private static readonly Lazy<SKImage> FleckTile = new(() => NoiseTile(SKShader.CreatePerlinNoiseFractalNoise(0.35f, 0.35f, 1, 11, new SKSizeI(128, 128)), 128, null));
+
+    private static SKImage NoiseTile(SKShader noise, int size, SKColorFilter? filter)
+    {
+        using (noise)
+        using (filter)
+        using (var surface = SKSurface.Create(new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Premul)))
+        using (var paint = new SKPaint { Shader = noise, ColorFilter = filter })
+        {
+            surface.Canvas.DrawRect(0, 0, size, size, paint);
+            return surface.Snapshot().ToRasterImage(true);
+        }
+    }
+
+    private static SKShader Tile(SKImage tile, int seed)
+    {
+        var offset = SKMatrix.CreateTranslation((seed * 37) % tile.Width, (seed * 91) % tile.Height);
+        return tile.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, offset);
+    }
+
+    /// <summary>Rice-paper grain over what is already drawn in the rectangle (transparent pixels stay transparent).</summary>
+    public static void Grain(SKCanvas c, SKRect rect, float strength = 0.18f, int seed = 1)
+    {
+        // The tile is already a darkening ink whose alpha follows the fibres; strength scales it.
+        using var noise = Tile(GrainTile.Value, seed);
+        using var paint = new SKPaint { Shader = noise, Color = SKColors.White.WithAlpha((byte)Math.Clamp(strength * 1.6f * 255f, 0f, 255f)), BlendMode = SKBlendMode.SrcATop };
         c.DrawRect(rect, paint);
     }
 
@@ -214,7 +244,7 @@ internal static class Brush
 
         c.Save();
         c.ClipPath(path, SKClipOperation.Intersect, true);
-        using (var noise = SKShader.CreatePerlinNoiseFractalNoise(0.35f, 0.35f, 1, seed % 997))
+        using (var noise = Tile(FleckTile.Value, seed))
         using (var flecks = SKColorFilter.CreateColorMatrix(
         [
             0, 0, 0, 0, 0.35f,
