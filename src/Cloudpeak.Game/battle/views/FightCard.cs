@@ -33,6 +33,7 @@ public sealed class FightCard : Node
     private readonly string[] effectNames = new string[EffectFrames];
     private float effectTime = -1f;
     private float dieTime = -1f;
+    private int effectFrame;
     private FigureNode? figure;
 
     public FightCard(string name)
@@ -184,6 +185,7 @@ public sealed class FightCard : Node
         }
 
         effectTime = 0f;
+        effectFrame = 0;
         Effect.SpriteName = effectNames[0];
         Effect.SetActive(true);
     }
@@ -231,7 +233,11 @@ public sealed class FightCard : Node
             return;
         }
 
-        Effect.SpriteName = effectNames[frame];
+        if (frame != effectFrame)
+        {
+            effectFrame = frame;
+            Effect.SpriteName = effectNames[frame];
+        }
     }
 
     /// <summary>Back at its place, upright, at normal size.</summary>

@@ -66,7 +66,7 @@ public sealed partial class FightReadyView
         });
         column.Stretch();
 
-        var titleBar = Band(column, "titleBar", 72f);
+        var titleBar = BattleLayout.Band(column, "titleBar", 72f);
         var title = ViewKit.Label(titleBar, "fightTitle", string.Empty, ViewKit.TitleSize, Vector2.Zero, new Vector2(360f, 64f), color: ViewKit.Gold);
         title.OutlineColor = ViewKit.Ink;
         title.OutlineWidth = 3f;
@@ -75,13 +75,13 @@ public sealed partial class FightReadyView
         closeBtn.Pivot = new Vector2(1f, 0.5f);
 
         // The enemy: power and elements, then the back row (4, 5) above the front row (1, 2, 3).
-        var enemyHead = Band(column, "enemyHead", 48f, new HorizontalLayout { Spacing = 8f, Alignment = TextAnchor.MiddleCenter });
-        Caption(enemyHead, "powerLbl1", "敌方战力", ViewKit.Cinnabar);
-        var power1 = Caption(enemyHead, "powerTxt1", string.Empty, ViewKit.Gold, 200f);
-        var fetter1 = Icons(enemyHead, "fetterList1");
+        var enemyHead = BattleLayout.Band(column, "enemyHead", 48f, new HorizontalLayout { Spacing = 8f, Alignment = TextAnchor.MiddleCenter });
+        BattleLayout.Caption(enemyHead, "powerLbl1", "敌方战力", ViewKit.Cinnabar);
+        var power1 = BattleLayout.Caption(enemyHead, "powerTxt1", string.Empty, ViewKit.Gold, 200f);
+        var fetter1 = BattleLayout.Icons(enemyHead, "fetterList1", 36f);
         var monMarkers = new Node[5];
-        var enemyBack = Band(column, "enemyBack", FightReadyItem.CellSize.Y, Row());
-        var enemyFront = Band(column, "enemyFront", FightReadyItem.CellSize.Y, Row());
+        var enemyBack = BattleLayout.Band(column, "enemyBack", FightReadyItem.CellSize.Y, Row());
+        var enemyFront = BattleLayout.Band(column, "enemyFront", FightReadyItem.CellSize.Y, Row());
         foreach (var position in new[] { 4, 5 })
         {
             monMarkers[position - 1] = Marker(enemyBack, "monBg" + position, position, false);
@@ -93,7 +93,7 @@ public sealed partial class FightReadyView
         }
 
         // Advice and bonds between the two sides.
-        var middle = Band(column, "middle", 60f, new HorizontalLayout { Spacing = 16f, Alignment = TextAnchor.MiddleCenter });
+        var middle = BattleLayout.Band(column, "middle", 60f, new HorizontalLayout { Spacing = 16f, Alignment = TextAnchor.MiddleCenter });
         var descBtn = ViewKit.LacquerButton(middle, "descBtn", AdviceTitle, Vector2.Zero, new Vector2(170f, 56f));
         ViewKit.Caption(descBtn).FontSize = ViewKit.SmallSize;
         var fetterBtn = ViewKit.LacquerButton(middle, "fetterBtn", string.Empty, Vector2.Zero, new Vector2(500f, 56f));
@@ -106,8 +106,8 @@ public sealed partial class FightReadyView
         // The player: the front row (1, 2, 3) faces the enemy, the back row (4, 5) behind it.
         var seatMarkers = new Node[5];
         var locks = new Image[5];
-        var heroFront = Band(column, "heroFront", FightReadyItem.CellSize.Y, Row());
-        var heroBack = Band(column, "heroBack", FightReadyItem.CellSize.Y, Row());
+        var heroFront = BattleLayout.Band(column, "heroFront", FightReadyItem.CellSize.Y, Row());
+        var heroBack = BattleLayout.Band(column, "heroBack", FightReadyItem.CellSize.Y, Row());
         foreach (var seat in new[] { 1, 2, 3, 4, 5 })
         {
             var marker = Marker(seat <= 3 ? heroFront : heroBack, "sitBg" + seat, seat, true);
@@ -118,13 +118,13 @@ public sealed partial class FightReadyView
             locks[seat - 1] = lockMark;
         }
 
-        var heroHead = Band(column, "heroHead", 48f, new HorizontalLayout { Spacing = 8f, Alignment = TextAnchor.MiddleCenter });
-        var num = Caption(heroHead, "numTxt", string.Empty, ViewKit.Paper, 220f);
-        Caption(heroHead, "powerLbl2", "我方战力", ViewKit.Jade);
-        var power2 = Caption(heroHead, "powerTxt2", string.Empty, ViewKit.Gold, 160f);
-        var fetter2 = Icons(heroHead, "fetterList2");
+        var heroHead = BattleLayout.Band(column, "heroHead", 48f, new HorizontalLayout { Spacing = 8f, Alignment = TextAnchor.MiddleCenter });
+        var num = BattleLayout.Caption(heroHead, "numTxt", string.Empty, ViewKit.Paper, 220f);
+        BattleLayout.Caption(heroHead, "powerLbl2", "我方战力", ViewKit.Jade);
+        var power2 = BattleLayout.Caption(heroHead, "powerTxt2", string.Empty, ViewKit.Gold, 160f);
+        var fetter2 = BattleLayout.Icons(heroHead, "fetterList2", 36f);
 
-        var tabBand = Band(column, "tabBand", 56f);
+        var tabBand = BattleLayout.Band(column, "tabBand", 56f);
         var tabs = CustomTab2.Build(tabBand, "selectList", new Vector2(108f, 56f));
         tabs.Node.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
         tabs.Node.Pivot = new Vector2(0.5f, 0.5f);
@@ -133,7 +133,7 @@ public sealed partial class FightReadyView
             tabs.AddItem(i, TabNames[i]);
         }
 
-        var listBand = Band(column, "listBand", 196f);
+        var listBand = BattleLayout.Band(column, "listBand", 196f);
         var list = ScrollListAdapter.Build(listBand, "loopScroll", FightReadyItem2.TemplateName, ListCell, 5, new Vector2(16f, 16f));
         list.List.CenterShortRow = true;
 
@@ -169,43 +169,8 @@ public sealed partial class FightReadyView
 
     private static HorizontalLayout Row() => new() { Spacing = RowGap, Alignment = TextAnchor.MiddleCenter };
 
-    private static Node Band(Node column, string name, float height, LayoutGroup? layout = null)
-    {
-        var band = column.AddChild(new Node(name) { ChildLayout = layout });
-        band.SizeDelta = new Vector2(720f, height);
-        return band;
-    }
 
-    private static Text Caption(Node row, string name, string content, Color color, float width = 0f)
-    {
-        var text = row.AddChild(new Text(name)
-        {
-            Content = content,
-            FontSize = ViewKit.SmallSize,
-            MinFontSize = 18f,
-            Alignment = TextAnchor.MiddleCenter,
-            Wrap = false,
-            Color = color,
-            OutlineColor = ViewKit.Ink,
-            OutlineWidth = 2f,
-        });
-        text.SizeDelta = new Vector2(width > 0 ? width : text.PreferredWidth + 8f, 44f);
-        return text;
-    }
 
-    private static Image[] Icons(Node row, string name)
-    {
-        var holder = row.AddChild(new Node(name) { ChildLayout = new HorizontalLayout { Spacing = 4f, Alignment = TextAnchor.MiddleLeft } });
-        holder.SizeDelta = new Vector2(5 * 40f, 40f);
-        var icons = new Image[5];
-        for (var i = 0; i < icons.Length; i++)
-        {
-            icons[i] = holder.AddChild(new Image(name + "_" + i) { RaycastTarget = false });
-            icons[i].SizeDelta = new Vector2(36f, 36f);
-        }
-
-        return icons;
-    }
 
     // A place on the field: a faint plate with its number; the heroes' plates show the empty-seat mark.
     private static Node Marker(Node row, string name, int number, bool seat)

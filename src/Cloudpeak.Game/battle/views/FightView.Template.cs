@@ -64,17 +64,17 @@ public sealed partial class FightView
         });
         column.Stretch();
 
-        var head = Band(column, "head", 64f, new HorizontalLayout { Spacing = 12f, Alignment = TextAnchor.MiddleCenter });
-        Caption(head, "powerLbl1", 100f, ViewKit.Cinnabar).Content = "敌方战力";
-        var enemyPower = Caption(head, "powerTxt1", 110f, ViewKit.Gold);
-        var title = Caption(head, "title", 200f, ViewKit.Gold);
+        var head = BattleLayout.Band(column, "head", 64f, new HorizontalLayout { Spacing = 12f, Alignment = TextAnchor.MiddleCenter });
+        BattleLayout.Caption(head, "powerLbl1", "敌方战力", ViewKit.Cinnabar, 100f, 56f);
+        var enemyPower = BattleLayout.Caption(head, "powerTxt1", string.Empty, ViewKit.Gold, 110f, 56f);
+        var title = BattleLayout.Caption(head, "title", string.Empty, ViewKit.Gold, 200f, 56f);
         title.FontSize = ViewKit.TitleSize;
-        var fetter1 = Icons(head, "fetterList1");
+        var fetter1 = BattleLayout.Icons(head, "fetterList1", 32f);
 
         var monMarkers = new Node[5];
         var seatMarkers = new Node[5];
-        var enemyBack = Band(column, "enemyBack", CardRow, Row());
-        var enemyFront = Band(column, "enemyFront", CardRow, Row());
+        var enemyBack = BattleLayout.Band(column, "enemyBack", CardRow, Row());
+        var enemyFront = BattleLayout.Band(column, "enemyFront", CardRow, Row());
         foreach (var position in new[] { 4, 5 })
         {
             monMarkers[position - 1] = Marker(enemyBack, "monBg" + position);
@@ -85,26 +85,26 @@ public sealed partial class FightView
             monMarkers[position - 1] = Marker(enemyFront, "monBg" + position);
         }
 
-        var bannerBand = Band(column, "bannerBand", 90f);
-        var heroFront = Band(column, "heroFront", CardRow, Row());
-        var heroBack = Band(column, "heroBack", CardRow, Row());
+        var bannerBand = BattleLayout.Band(column, "bannerBand", 90f);
+        var heroFront = BattleLayout.Band(column, "heroFront", CardRow, Row());
+        var heroBack = BattleLayout.Band(column, "heroBack", CardRow, Row());
         foreach (var seat in new[] { 1, 2, 3, 4, 5 })
         {
             seatMarkers[seat - 1] = Marker(seat <= 3 ? heroFront : heroBack, "sitBg" + seat);
         }
 
-        var foot = Band(column, "foot", 64f, new HorizontalLayout { Spacing = 12f, Alignment = TextAnchor.MiddleCenter });
-        Caption(foot, "powerLbl2", 100f, ViewKit.Jade).Content = "我方战力";
-        var heroPower = Caption(foot, "powerTxt2", 110f, ViewKit.Gold);
+        var foot = BattleLayout.Band(column, "foot", 64f, new HorizontalLayout { Spacing = 12f, Alignment = TextAnchor.MiddleCenter });
+        BattleLayout.Caption(foot, "powerLbl2", "我方战力", ViewKit.Jade, 100f, 56f);
+        var heroPower = BattleLayout.Caption(foot, "powerTxt2", string.Empty, ViewKit.Gold, 110f, 56f);
         var fetterBtn = ViewKit.LacquerButton(foot, "fetterBtn", string.Empty, Vector2.Zero, new Vector2(220f, 56f));
         var fetterTxt = ViewKit.Caption(fetterBtn);
         fetterTxt.Name = "fetterTxt2";
         fetterTxt.FontSize = 22f;
         fetterTxt.MinFontSize = 16f;
         fetterTxt.Color = ViewKit.Jade;
-        var fetter2 = Icons(foot, "fetterList2");
+        var fetter2 = BattleLayout.Icons(foot, "fetterList2", 32f);
 
-        var buttons = Band(column, "buttons", 84f, new HorizontalLayout { Spacing = 40f, Alignment = TextAnchor.MiddleCenter });
+        var buttons = BattleLayout.Band(column, "buttons", 84f, new HorizontalLayout { Spacing = 40f, Alignment = TextAnchor.MiddleCenter });
         var speedBtn = ViewKit.LacquerButton(buttons, "speedBtn", string.Empty, Vector2.Zero, new Vector2(200f, 78f));
         var skipBtn = ViewKit.JadeButton(buttons, "skipBtn", "跳过", Vector2.Zero, new Vector2(200f, 78f));
 
@@ -150,42 +150,8 @@ public sealed partial class FightView
 
     private static HorizontalLayout Row() => new() { Spacing = 30f, Alignment = TextAnchor.UpperCenter };
 
-    private static Node Band(Node column, string name, float height, LayoutGroup? layout = null)
-    {
-        var band = column.AddChild(new Node(name) { ChildLayout = layout });
-        band.SizeDelta = new Vector2(720f, height);
-        return band;
-    }
 
-    private static Text Caption(Node row, string name, float width, Color color)
-    {
-        var text = row.AddChild(new Text(name)
-        {
-            FontSize = ViewKit.SmallSize,
-            MinFontSize = 18f,
-            Alignment = TextAnchor.MiddleCenter,
-            Wrap = false,
-            Color = color,
-            OutlineColor = ViewKit.Ink,
-            OutlineWidth = 3f,
-        });
-        text.SizeDelta = new Vector2(width, 56f);
-        return text;
-    }
 
-    private static Image[] Icons(Node row, string name)
-    {
-        var holder = row.AddChild(new Node(name) { ChildLayout = new HorizontalLayout { Spacing = 4f, Alignment = TextAnchor.MiddleCenter } });
-        holder.SizeDelta = new Vector2(5 * 36f, 38f);
-        var icons = new Image[5];
-        for (var i = 0; i < icons.Length; i++)
-        {
-            icons[i] = holder.AddChild(new Image(name + "_" + i) { RaycastTarget = false });
-            icons[i].SizeDelta = new Vector2(32f, 32f);
-        }
-
-        return icons;
-    }
 
     // Where a card stands: the row leaves room under it for the bars.
     private static Node Marker(Node row, string name)
