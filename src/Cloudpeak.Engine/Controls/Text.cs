@@ -25,6 +25,11 @@ public class Text : Node
     private ITextMeasurer? preferredMeasurer;
     private List<TextSpan>? spans;
 
+    // The box the cached lines were laid out in, and whether the rectangle may have changed since:
+    // a text that only moves keeps its lines.
+    private Vector2 laidOutBox = new(-1f, -1f);
+    private bool boxMayHaveChanged;
+
     public Text(string name = "Text")
         : base(name)
     {
@@ -64,7 +69,20 @@ public class Text : Node
     }
 
     /// <summary>The size the text is laid out and drawn at: <see cref="FontSize"/>, or less when it shrinks to fit.</summary>
-    public float DrawnFontSize => drawnFontSize ??= FitFontSize();
+    public float DrawnFontSize
+    {
+        get
+        {
+            ForgetLayoutIfResized();
+            if (drawnFontSize == null)
+            {
+                laidOutBox = Rect.Size;
+                drawnFontSize = FitFontSize();
+            }
+
+            return drawnFontSize.Value;
+        }
+    }
 
     /// <summary>Colour of text outside colour tags.</summary>
     public Color Color { get; set; } = Color.White;
@@ -143,6 +161,7 @@ public class Text : Node
     {
         get
         {
+            ForgetLayoutIfResized();
             var measurer = EngineResources.TextMeasurer;
             if (layout == null || layoutMeasurer != measurer)
             {
@@ -153,6 +172,7 @@ public class Text : Node
 
                 layout = BuildAt(DrawnFontSize, measurer);
                 layoutMeasurer = measurer;
+                laidOutBox = Rect.Size;
             }
 
             return layout;
@@ -178,10 +198,23 @@ public class Text : Node
         return ((index % 3) / 2f, (index / 3) / 2f);
     }
 
-    protected override void OnLayoutChanged()
+    protected override void OnLayoutChanged() => boxMayHaveChanged = true;
+
+    private void ForgetLayoutIfResized()
     {
-        layout = null;
-        drawnFontSize = null;
+        if (!boxMayHaveChanged)
+        {
+            return;
+        }
+
+        boxMayHaveChanged = false;
+        var box = Rect.Size;
+        if (box != laidOutBox)
+        {
+            laidOutBox = box;
+            layout = null;
+            drawnFontSize = null;
+        }
     }
 
     private TextLayout BuildAt(float size, ITextMeasurer measurer) =>

@@ -35,6 +35,22 @@ public class ShrinkingTextTests
     }
 
     [Fact]
+    public void A_text_that_only_moves_keeps_its_lines_and_one_resized_lays_them_out_again()
+    {
+        var text = Label("灵石灵石", new Vector2(60f, 40f), 10f);
+        var lines = text.Layout;
+
+        text.AnchoredPosition = new Vector2(0f, 30f);
+        text.Parent!.AnchoredPosition = new Vector2(12f, 0f);
+        Assert.Same(lines, text.Layout);
+        Assert.Equal(15f, text.DrawnFontSize);
+
+        text.SizeDelta = new Vector2(200f, 40f);
+        Assert.NotSame(lines, text.Layout);
+        Assert.Equal(22f, text.DrawnFontSize);
+    }
+
+    [Fact]
     public void A_shrunk_text_grows_back_when_its_box_or_words_allow()
     {
         var text = Label("灵石灵石", new Vector2(60f, 40f), 10f);
