@@ -33,7 +33,9 @@ public sealed class ArtProvider : ISpriteSource, ISoundSource, IFigureSource
     {
         this.log = log ?? (_ => { });
         HeroLook Look(int model) => heroLooks != null && heroLooks.TryGetValue(model, out var look) ? look : HeroLook.Derived(model);
-        catalog = new SpriteCatalog(Look, lettering, GetSprite);
+        // A sprite made from others (the die veil) needs their pixels, which the renderer may have
+        // released after upload: those are drawn afresh.
+        catalog = new SpriteCatalog(Look, lettering, name => GetSprite(name) is { HasPixels: true } part ? part : DrawFresh(name));
         figureCatalog = new FigureCatalog();
         // Portraits follow the hero table and plates the font and title names, so both are part of the cache's key.
         var signature = 17UL + (lettering?.Signature ?? 0UL);

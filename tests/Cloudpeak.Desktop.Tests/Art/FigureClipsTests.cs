@@ -89,6 +89,21 @@ public class FigureClipsTests
         ArtAssert.Drawn(fixture.Art.GetSprite($"Model/{model:D3}/veil"));
     }
 
+    [Fact]
+    public void The_veil_is_painted_even_when_the_parts_pixels_went_to_the_gpu()
+    {
+        using var fixture = new ArtFixture(withCache: false);
+        var rig = fixture.Art.GetFigure("Model/007/act_SkeletonData");
+        foreach (var part in rig.Parts.Where(p => p.Name != "veil"))
+        {
+            fixture.Art.GetSprite(part.Sprite).ReleasePixels();
+        }
+
+        var veil = fixture.Art.GetSprite("Model/007/veil");
+        ArtAssert.Drawn(veil);
+        Assert.Empty(fixture.Log);
+    }
+
     private static (int X, int Y)? Outside(SKBitmap bitmap, int left, int right, int top, int bottom)
     {
         var pixels = bitmap.GetPixelSpan();
