@@ -7,12 +7,6 @@ namespace Cloudpeak.ContentGen.Features;
 /// <summary>Starter content of the side activities: stocks, business, daily tasks, draws, shop, sign-in and packs.</summary>
 public static class Activities
 {
-    private static readonly string[] StockNames =
-    {
-        "灵石矿业", "百草堂", "万妖坊", "丹鼎阁", "神兵阁", "天机楼", "飞云商会", "玄武镖局", "青鸾驿站",
-        "聚宝斋", "五行钱庄", "云海仙舟", "灵兽园", "符箓坊", "琅嬛书阁", "太乙药业", "金乌商行", "昆仑山庄",
-    };
-
     private static readonly string[] Businesses =
     {
         "护送商队", "押运灵石", "采集灵药", "猎杀妖兽", "护卫仙舟", "拍卖行鉴宝", "坊市摆摊", "探索秘境", "镇守边关", "讲经传道",
@@ -20,53 +14,12 @@ public static class Activities
 
     public static void Write(Content content)
     {
-        WriteStocks(content);
+        Stocks.Write(content);
         WriteBusiness(content);
         WriteDailyTasks(content);
-        WriteBoxes(content);
-        WriteShop(content);
+        Draws.Write(content);
+        ShopAndSign.Write(content);
         WriteCharge(content);
-    }
-
-    private static void WriteStocks(Content content)
-    {
-        var names = content.Table("data_stockName");
-        for (int id = 1; id <= StockNames.Length; id++)
-        {
-            names.NewRow().Add("id", id).Add("name", StockNames[id - 1]);
-        }
-
-        // Thirty days of prices, four a day, from a fixed random walk so the schedule never changes.
-        var market = content.Table("data_stockMarket");
-        ulong state = 20230802;
-        double Next()
-        {
-            state = state * 6364136223846793005UL + 1442695040888963407UL;
-            return (state >> 11) / (double)(1UL << 53);
-        }
-
-        var prices = Enumerable.Range(1, StockNames.Length).Select(i => 500.0 + 150 * i).ToArray();
-        for (int day = 1; day <= 30; day++)
-        {
-            var row = market.NewRow().Add("index", day);
-            for (int stock = 0; stock < prices.Length; stock++)
-            {
-                var points = new long[4];
-                for (int p = 0; p < 4; p++)
-                {
-                    prices[stock] = Math.Clamp(prices[stock] * (1 + (Next() - 0.5) * 0.08), 100, 20000);
-                    points[p] = Curve.Round(prices[stock]);
-                }
-
-                row.Add($"stock{stock + 1}", Lists.One(points));
-            }
-        }
-
-        var open = content.Table("data_stockOpen");
-        foreach (var (lev, money) in new (long, long)[] { (11, 10000), (15, 30000), (20, 80000), (25, 200000), (30, 500000) })
-        {
-            open.NewRow().Add("id", lev).Add("money", money);
-        }
     }
 
     private static void WriteBusiness(Content content)
@@ -138,93 +91,6 @@ public static class Activities
                 .Add("award", Lists.Pairs(task.Award))
                 .Add("cond", Lists.One(task.Type, task.Target))
                 .Add("lev", Lists.One(task.Lev, task.MaxLev));
-        }
-    }
-
-    private static void WriteBoxes(Content content)
-    {
-        var box = content.Table("data_box");
-        var show = content.Table("data_boxShow");
-        var times = content.Table("data_boxTimes");
-        long index = 1;
-        for (int type = 1; type <= 6; type++)
-        {
-            int tier = (type - 1) % 3 + 1;
-            bool weekend = type > 3;
-            var heroes = HeroRoster.Heroes.Where(h => h.Tier == tier).Take(5).ToArray();
-            var cells = new List<(long Good, long Count, long Rate, long Floor)>
-            {
-                (Ids.Stone, Curve.Nice(3000 * Math.Pow(3, tier)), 4000, 0),
-                (GearTables.Ore(tier - 1), 5, 2000, 0),
-                (Ids.SpeedQuarter, 2, 1500, 0),
-                (GearTables.BeastSoul(tier - 1), 3, 1000, 0),
-            };
-            cells.AddRange(heroes.Select((h, i) => (Ids.HeroGoods(h.Id), 1L, 250L, i == 0 ? 60L : 0L)));
-            cells.Add(weekend ? (701L, 1L, 100L, 100L) : (Ids.PetFirst + 2 * tier, 1L, 100L, 0L));
-            for (int sit = 1; sit <= cells.Count; sit++)
-            {
-                var cell = cells[sit - 1];
-                box.NewRow()
-                    .Add("index", index++)
-                    .Add("type", type)
-                    .Add("sit", sit)
-                    .Add("rate", cell.Rate)
-                    .Add("item", Lists.One(cell.Good, cell.Count))
-                    .Add("lev", 1)
-                    .Add("floorTimes", cell.Floor);
-            }
-
-            show.NewRow().Add("type", type).Add("item", Lists.One(cells.Skip(4).Select(c => c.Good).Concat(new[] { cells[0].Good }))).Add("lev", 1);
-            times.NewRow().Add("type", type).Add("times", weekend ? 20 : 100);
-        }
-
-        // Weekly limited goods of the weekend boxes: placeholder 701 stands for goods[0] of the week.
-        var week = content.Table("data_boxWeek");
-        var legends = HeroRoster.Heroes.Where(h => h.Tier == 3).ToArray();
-        for (int w = 0; w < 4; w++)
-        {
-            week.NewRow().Add("index", w + 1).Add("goods", Lists.One(Ids.HeroGoods(legends[w].Id), Ids.ArtifactFirst + 8 + w % 4));
-        }
-    }
-
-    private static void WriteShop(Content content)
-    {
-        var shop = content.Table("data_shop");
-        var offers = new (long Good, long Count, long Price, long Rate, long Lev)[]
-        {
-            (Ids.SpeedQuarter, 5, 50, 100, 1), (Ids.SpeedHour, 2, 120, 60, 1), (GearTables.Ore(0), 20, 40, 100, 1),
-            (GearTables.Ore(1), 10, 80, 80, 6), (GearTables.Ore(2), 5, 160, 50, 14), (GearTables.BeastSoul(0), 10, 60, 80, 1),
-            (GearTables.BeastSoul(1), 5, 120, 50, 8), (CoreGoods.Ticket(1), 10, 270, 40, 3), (CoreGoods.Ticket(2), 10, 720, 20, 8),
-            (RewardTables.HeroPack, 1, 300, 20, 5), (CoreGoods.Scroll(1), 2, 80, 40, 2), (CoreGoods.Scroll(4), 2, 80, 30, 9),
-        };
-        for (int id = 1; id <= offers.Length; id++)
-        {
-            var o = offers[id - 1];
-            shop.NewRow()
-                .Add("id", id)
-                .Add("rate", o.Rate)
-                .Add("money", Lists.One(1, o.Price))
-                .Add("lev", Lists.One(o.Lev, SectPlan.Levels))
-                .Add("item", Lists.One(o.Good, o.Count))
-                .Add("week", Lists.One(0, 9999));
-        }
-
-        var sign = content.Table("data_sign");
-        var days = new (long Good, long Early, long Late)[]
-        {
-            (Ids.Money, 50, 100), (Ids.SpeedQuarter, 3, 5), (GearTables.Ore(0), 10, 0), (Ids.Voucher, 10, 20),
-            (CoreGoods.Ticket(1), 5, 10), (GearTables.BeastSoul(0), 5, 0), (RewardTables.HeroPack, 1, 1),
-        };
-        foreach (var (lo, hi, late) in new[] { (1L, 18L, false), (19L, (long)SectPlan.Levels, true) })
-        {
-            for (int day = 1; day <= 7; day++)
-            {
-                var (good, early, lateCount) = days[day - 1];
-                var item = late && lateCount == 0
-                    ? Lists.One(good == GearTables.Ore(0) ? GearTables.Ore(2) : GearTables.BeastSoul(2), early)
-                    : Lists.One(good, late ? lateCount : early);
-                sign.NewRow().Add("day", day).Add("lev", Lists.One(lo, hi)).Add("item", item);
-            }
         }
     }
 

@@ -67,6 +67,16 @@ public sealed class CustomTab2 : Behaviour
         callback?.Invoke(i);
     }
 
+    /// <summary>Tints both captions of tab <paramref name="i"/>; null gives back their own colours.</summary>
+    public void SetCaptionColor(int i, Color? color)
+    {
+        if (i >= 0 && i < tabs.Count)
+        {
+            tabs[i].BgText.Color = color ?? ViewKit.Mist;
+            tabs[i].SelectText.Color = color ?? ViewKit.Gold;
+        }
+    }
+
     public void SetRedPoint(int i, bool on)
     {
         if (i >= 0 && i < tabs.Count)
