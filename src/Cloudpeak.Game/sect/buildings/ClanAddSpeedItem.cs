@@ -28,7 +28,7 @@ public sealed class ClanAddSpeedItem : BaseItem
     [Template(TemplateName)]
     internal static Node Build()
     {
-        var root = new Image("ClanAddSpeedItem") { SpriteName = "UI/panel_light", Type = ImageType.Sliced, SizeDelta = Size };
+        var root = new Image("ClanAddSpeedItem") { SpriteName = ViewKit.PanelSprite, Type = ImageType.Sliced, SizeDelta = Size };
         var tile = Templates.Create(GoodsItem.TemplateName)!;
         tile.SetParent(root);
         tile.Place(new Vector2(0f, 0.5f), new Vector2(18f, 0f), GoodsItem.Size);

@@ -12,7 +12,7 @@ namespace Cloudpeak.Game.Sect;
 /// <summary>
 /// The production side of a building: its yield a second, the heroes at work with one empty place
 /// while there is room, the finds waiting in its temporary bag, and either the collect button or
-/// the speed-ups of the day.
+/// the speed-ups of the day. The demon realm's panel also offers the battle that raises it.
 /// </summary>
 public sealed class ClanProducePanel : BaseItem
 {
@@ -42,6 +42,11 @@ public sealed class ClanProducePanel : BaseItem
 
     public required Button adsBtn { get; init; }
 
+    /// <summary>The demon realm's battle for its next level, and the line saying what it waits for.</summary>
+    public Button? fightBtn { get; init; }
+
+    public Text? fightTxt { get; init; }
+
     /// <summary>The places shown now: one per hero at work, then the empty one.</summary>
     public IReadOnlyList<ClanPartnerItem> SlotList => slotList;
 
@@ -50,12 +55,15 @@ public sealed class ClanProducePanel : BaseItem
         var root = parent.AddChild(new Node("producePanel"));
         root.Stretch();
 
+        // The demon realm keeps the right of the top line for its battle, so its rate sits on the left.
+        var withFight = kind == ClanType.Ware;
         var rateRow = root.AddChild(new Node("rate"));
-        rateRow.Place(new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(600f, 64f));
-        rateRow.Pivot = new Vector2(0.5f, 1f);
-        rateRow.ChildLayout = new HorizontalLayout { Spacing = 12f, Alignment = TextAnchor.MiddleCenter };
+        rateRow.Place(new Vector2(withFight ? 0f : 0.5f, 1f), new Vector2(withFight ? 24f : 0f, -20f), new Vector2(withFight ? 340f : 600f, 64f));
+        rateRow.Pivot = new Vector2(withFight ? 0f : 0.5f, 1f);
+        rateRow.ChildLayout = new HorizontalLayout { Spacing = 12f, Alignment = withFight ? TextAnchor.MiddleLeft : TextAnchor.MiddleCenter };
         rateRow.AddChild(new Image("icon") { SpriteName = ClanBuilding.ProduceIcon(kind), PreserveAspect = true, RaycastTarget = false, SizeDelta = new Vector2(60f, 60f) });
-        var rate = rateRow.AddChild(new Text("rateTxt") { FontSize = 34f, Color = ViewKit.Gold, Alignment = TextAnchor.MiddleLeft, Wrap = false, SizeDelta = new Vector2(300f, 60f) });
+        var rate = rateRow.AddChild(new Text("rateTxt") { FontSize = 34f, MinFontSize = 26f, Color = ViewKit.Gold, Alignment = TextAnchor.MiddleLeft, Wrap = false, SizeDelta = new Vector2(268f, 60f) });
+        var (fightBtn, fightTxt) = withFight ? BuildFight(root) : (null, null);
 
         var slots = root.AddChild(new Node("slots"));
         slots.Place(new Vector2(0.5f, 1f), new Vector2(0f, -96f), new Vector2(680f, 420f));
@@ -63,9 +71,9 @@ public sealed class ClanProducePanel : BaseItem
         slots.ChildLayout = new GridLayout { Columns = Columns, CellSize = ClanPartnerItem.Size, Spacing = new Vector2(20f, 16f), Alignment = TextAnchor.UpperCenter };
 
         var bag = root.AddChild(new Image("bag") { Color = ViewKit.Ink.WithAlpha(0.55f), RaycastTarget = false });
-        bag.Place(new Vector2(0.5f, 0f), new Vector2(0f, 140f), new Vector2(680f, 180f));
+        bag.Place(new Vector2(0.5f, 0f), new Vector2(0f, 126f), new Vector2(680f, 172f));
         bag.Pivot = new Vector2(0.5f, 0f);
-        ViewKit.Label(bag, "bagTitle", "暂存收获", ViewKit.SmallSize, new Vector2(0f, 66f), new Vector2(300f, 36f), color: ViewKit.Mist);
+        ViewKit.Label(bag, "bagTitle", "暂存收获", ViewKit.SmallSize, new Vector2(0f, 62f), new Vector2(300f, 36f), color: ViewKit.Mist);
         var empty = ViewKit.Label(bag, "bagEmptyTxt", "英雄劳作时会不时寻得福袋，暂存于此", ViewKit.SmallSize, new Vector2(0f, -16f), new Vector2(640f, 40f), color: ViewKit.Mist.WithAlpha(0.7f));
         var tiles = bag.AddChild(new Node("tiles"));
         tiles.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -20f), new Vector2(660f, GoodsItem.Size.Y));
@@ -101,7 +109,23 @@ public sealed class ClanProducePanel : BaseItem
             itemBtn = item,
             freeBtn = free,
             adsBtn = ads,
+            fightBtn = fightBtn,
+            fightTxt = fightTxt,
         });
+    }
+
+    // The top right of the demon realm's panel: the battle button, or in its place what it waits for.
+    private static (Button, Text) BuildFight(Node root)
+    {
+        var row = root.AddChild(new Node("fight"));
+        row.Place(new Vector2(1f, 1f), new Vector2(-24f, -20f), new Vector2(320f, 64f));
+        row.Pivot = new Vector2(1f, 1f);
+        var text = row.AddChild(new Text("fightTxt") { FontSize = ViewKit.SmallSize, MinFontSize = 16f, Color = ViewKit.Mist, Alignment = TextAnchor.MiddleRight, Wrap = false });
+        text.Stretch();
+        var button = ViewKit.JadeButton(row, "fightBtn", "挑战", Vector2.Zero, new Vector2(180f, 64f));
+        button.Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(180f, 64f));
+        button.Pivot = new Vector2(1f, 0.5f);
+        return (button, text);
     }
 
     protected override void Awake()
@@ -111,6 +135,7 @@ public sealed class ClanProducePanel : BaseItem
         itemBtn.OnClick.AddListener(OpenItemSpeed);
         freeBtn.OnClick.AddListener(() => ClanBuilding.FreeSpeed(kind));
         adsBtn.OnClick.AddListener(() => ClanBuilding.AdsSpeed(kind));
+        fightBtn?.OnClick.AddListener(() => WareChallenge.Start());
     }
 
     public override void UpdateData()
@@ -127,6 +152,11 @@ public sealed class ClanProducePanel : BaseItem
         var speed = Config.data_adsSpeed.Instance;
         ViewKit.Caption(freeBtn).Content = string.Format(CultureInfo.InvariantCulture, "免费加速({0})", speed.GetRemainFreeTimes(kind));
         ViewKit.Caption(adsBtn).Content = string.Format(CultureInfo.InvariantCulture, "广告加速({0})", speed.GetRemainAdsTimes(kind));
+        if (fightBtn != null && fightTxt != null)
+        {
+            fightBtn.SetActive(WareChallenge.IsOpen());
+            fightTxt.Content = WareChallenge.Condition();
+        }
     }
 
     // One place per hero at work, then one empty place while the building has room.

@@ -111,7 +111,7 @@ public sealed class ClanUpgradePanel : BaseItem
 
     private static Text Card(Node row, string name, string caption)
     {
-        var card = row.AddChild(new Image(name) { SpriteName = "UI/panel_light", Type = ImageType.Sliced, RaycastTarget = false, SizeDelta = new Vector2(290f, 230f) });
+        var card = row.AddChild(new Image(name) { SpriteName = ViewKit.PanelSprite, Type = ImageType.Sliced, RaycastTarget = false, SizeDelta = new Vector2(290f, 230f) });
         ViewKit.Label(card, "caption", caption, ViewKit.SmallSize, new Vector2(0f, 80f), new Vector2(250f, 36f), color: ViewKit.Gold);
         var text = ViewKit.Label(card, name + "Txt", string.Empty, ViewKit.SmallSize, new Vector2(0f, -18f), new Vector2(260f, 140f), color: ViewKit.Paper);
         text.LineSpacing = 1.3f;

@@ -85,6 +85,25 @@ internal static class SectPreviews
         GUIManager.Instance.OpenView(ClanStoneView.ViewName);
     }
 
+    /// <summary>The herb field on its upgrade tab.</summary>
+    [Preview(ClanDrugView.ViewName)]
+    internal static void HerbUpgrade()
+    {
+        Fill(everyBuilding: false);
+        GUIManager.Instance.OpenView(MainUIView.ViewName);
+        GUIManager.Instance.OpenView<ClanDrugView>(ClanDrugView.ViewName)?.tab.SetIndex(1);
+    }
+
+    [Preview(ClanWareView.ViewName)]
+    internal static void DemonRealm()
+    {
+        Fill(everyBuilding: true);
+        ClanModel.Instance.wareLev = 5;
+        ClanModel.Instance.wareCfg = data_clanWare.Instance.GetCfg(5);
+        GUIManager.Instance.OpenView(MainUIView.ViewName);
+        GUIManager.Instance.OpenView(ClanWareView.ViewName);
+    }
+
     [Preview(SelectPartnerView.ViewName)]
     internal static void Picker()
     {
