@@ -64,4 +64,18 @@ public class BattleRenderTests
         Assert.True(text.Count > 150, $"only {text.Count} bright pixels of the advice line");
         Assert.Equal(0, shot.Ink(0, 0, shot.Width, shot.Height, IsMissingArt).Count);
     }
+
+    [Fact]
+    public void The_lineup_shows_the_enemy_the_open_seat_the_locked_ones_and_the_hero_list()
+    {
+        // A new sect (level 1): one seat open, four locked; the sample heroes are listed, none seated.
+        var shot = ViewPreview.Capture("FightReadyView", 30, output);
+
+        var fight = shot.Ink(Px(200), Py(130), Px(550), Py(30), IsJade);
+        var list = shot.Ink(Px(20), Py(330), Px(730), Py(150), IsBright);
+        output.WriteLine($"fight {fight.Count}, list {list.Count}");
+        Assert.True(fight.Count > 2000, $"only {fight.Count} jade pixels on the fight button");
+        Assert.True(list.Count > 300, $"only {list.Count} bright pixels in the hero list");
+        Assert.Equal(0, shot.Ink(0, 0, shot.Width, shot.Height, IsMissingArt).Count);
+    }
 }

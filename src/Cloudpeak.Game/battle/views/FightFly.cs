@@ -17,6 +17,7 @@ public sealed class FightFly : Node
 
     public static readonly Color DamageColor = Color.FromHex("FF6A55");
     public static readonly Color HealColor = Color.FromHex("7ED69A");
+    public static readonly Color SealColor = Color.FromHex("B9A7E8");
 
     private Vector2 start;
     private float elapsed = -1f;

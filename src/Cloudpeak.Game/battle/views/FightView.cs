@@ -374,6 +374,11 @@ public sealed partial class FightView : BaseView
                 break;
             case FightEventKind.Seal:
                 card.SetSealed(true);
+                if (display)
+                {
+                    Fly(card, "封印", FightFly.SealColor, "UI/float_dodge", 36f);
+                }
+
                 break;
             case FightEventKind.Unseal:
                 card.SetSealed(false);
