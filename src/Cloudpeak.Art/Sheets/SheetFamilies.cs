@@ -58,5 +58,5 @@ internal static class SheetFamilies
         });
     }
 
-    public static IReadOnlyList<int> FigureModels() => [1, 2, 3, 4, 5, 14, 201, 202, 203, 204];
+    public static IReadOnlyList<int> FigureModels() => [1, 2, 3, 4, 5, 14, 201, 202, 203, 204, 205, 206];
 }

@@ -90,6 +90,26 @@ public class FigureClipsTests
     }
 
     [Fact]
+    public void Beast_types_stand_on_bodies_of_their_own()
+    {
+        // Wolf (204), serpent coils (206), wraith wisps (201), raven wings and talons (202), skeleton
+        // bones (203): every two differ in the silhouette of their legs, forearms or body (15% of
+        // the pixels either covers), not only in the element's colour.
+        using var fixture = new ArtFixture(withCache: false);
+        var models = new[] { 204, 206, 201, 202, 203 };
+        string[] parts = ["leg", "forearm", "torso"];
+        var masks = models.ToDictionary(m => m, m => parts.Select(p => GoodsTiersTests.Mask(fixture.Art.GetSprite($"Model/{m}/{p}"))).ToArray());
+        foreach (var model in models)
+        {
+            foreach (var other in models.Where(m => m > model))
+            {
+                var most = Enumerable.Range(0, parts.Length).Max(k => GoodsTiersTests.SymmetricDifference(masks[model][k], masks[other][k]));
+                Assert.True(most >= 0.15, $"monsters {model} and {other} share one body (at most {most:P0} of a part's silhouette differs)");
+            }
+        }
+    }
+
+    [Fact]
     public void The_veil_is_painted_even_when_the_parts_pixels_went_to_the_gpu()
     {
         using var fixture = new ArtFixture(withCache: false);
