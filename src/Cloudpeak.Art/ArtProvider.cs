@@ -18,7 +18,7 @@ public sealed class ArtProvider : ISpriteSource, ISoundSource, IFigureSource
     private readonly ConcurrentDictionary<string, Lazy<Sprite>> sprites = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, WeakReference<Sprite>> dropped = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, FigureRig> figures = new(StringComparer.Ordinal);
-    private readonly ConcurrentDictionary<string, SoundClip?> sounds = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, Lazy<SoundClip?>> sounds = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, byte> reported = new(StringComparer.Ordinal);
     private readonly SpriteCatalog catalog;
     private readonly FigureCatalog figureCatalog;
@@ -116,9 +116,10 @@ public sealed class ArtProvider : ISpriteSource, ISoundSource, IFigureSource
         return figures.GetOrAdd(name, built);
     }
 
+    /// <summary>The clip of <paramref name="name"/>, composed once; a caller asking while it is composed elsewhere waits for it.</summary>
     public SoundClip? GetSound(string name)
     {
-        var clip = sounds.GetOrAdd(name, SoundBank.Create);
+        var clip = sounds.GetOrAdd(name, n => new Lazy<SoundClip?>(() => SoundBank.Create(n))).Value;
         if (clip == null)
         {
             Report($"Art: no sound is made for '{name}'.", name);
@@ -126,6 +127,18 @@ public sealed class ArtProvider : ISpriteSource, ISoundSource, IFigureSource
 
         return clip;
     }
+
+    /// <summary>
+    /// Composes the named sounds on a worker thread. The music takes a quarter of a second to
+    /// compose: started early in the boot, it is ready by the time the game asks for it.
+    /// </summary>
+    public Task ComposeInBackground(IReadOnlyList<string> names) => Task.Run(() =>
+    {
+        foreach (var name in names)
+        {
+            GetSound(name);
+        }
+    });
 
     /// <summary>
     /// Draws (or reads from the cache) every named sprite, on all cores, reporting progress as

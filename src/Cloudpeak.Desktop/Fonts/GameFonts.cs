@@ -37,8 +37,8 @@ internal sealed class GameFonts : ITextMeasurer, IDisposable
         var system = new FontSystem(new FontSystemSettings
         {
             FontLoader = loader,
-            TextureWidth = 2048,
-            TextureHeight = 2048,
+            TextureWidth = 1024,
+            TextureHeight = 1024,
             FontResolutionFactor = 1f,
         });
         foreach (var face in new[] { choice.Cjk, choice.Latin })

@@ -71,12 +71,14 @@ internal static class Boot
         }
 
         log.Log($"Fonts: {choice.Cjk}{(choice.Latin != null ? $", fallback {choice.Latin}" : string.Empty)}.");
-        using var fonts = GameFonts.Load(choice, log.LogWarning);
-        EngineResources.TextMeasurer = fonts;
+
+        // The fonts load on a worker while the art, the music and the save get ready here.
+        var fontsLoading = Task.Run(() => GameFonts.Load(choice, log.LogWarning));
         Sdl.InstallResolver();
 
         var art = new Cloudpeak.Art.ArtProvider(DataFolders.CacheDirectory, log.LogWarning, Cloudpeak.Art.HeroLooks.FromTable(new EmbeddedTextResources().Load("Config/data_partnerList"), log.LogWarning),
             new Cloudpeak.Art.ArtLettering(choice.Cjk.Path, choice.Cjk.FaceIndex, Cloudpeak.Art.ArtLettering.TitleNamesFromTable(new EmbeddedTextResources().Load("Config/data_title"), log.LogWarning)));
+        _ = art.ComposeInBackground([SoundManager.BgSound]);
         EngineResources.Sprites = new KitSprites(art);
         EngineResources.Sounds = art;
         EngineResources.Figures = art;
@@ -86,6 +88,8 @@ internal static class Boot
         var store = opened is { Succeeded: true } ? opened.Store : null;
         try
         {
+            using var fonts = fontsLoading.GetAwaiter().GetResult();
+            EngineResources.TextMeasurer = fonts;
             using var game = RunWindow(options, fonts, log, store, opened?.Failure, dataFolder, online, stopSignals);
         }
         finally

@@ -20,6 +20,20 @@ public class SoundTests
     }
 
     [Fact]
+    public async Task Sounds_composed_in_the_background_are_the_clips_the_game_gets()
+    {
+        using var fixture = new ArtFixture(withCache: false);
+        var composing = fixture.Art.ComposeInBackground(["Sound/bg", "Sound/tap", "Sound/none"]);
+        var asked = fixture.Art.GetSound("Sound/bg");
+        await composing;
+
+        Assert.Same(asked, fixture.Art.GetSound("Sound/bg"));
+        Assert.Same(fixture.Art.GetSound("Sound/tap"), fixture.Art.GetSound("Sound/tap"));
+        Assert.Null(fixture.Art.GetSound("Sound/none"));
+        Assert.Single(fixture.Log, line => line.Contains("Sound/none", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_music_loops_for_20_to_40_seconds_without_a_seam()
     {
         using var fixture = new ArtFixture(withCache: false);
