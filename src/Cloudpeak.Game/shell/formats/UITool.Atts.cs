@@ -18,6 +18,20 @@ public static partial class UITool
         return label + "：" + GreenStr(number);
     }
 
+    /// <summary>An attribute's change: a gain in green with "+", a loss in red with "-"; empty for a kind with no name.</summary>
+    public static string ShowAttsChange(long type, double delta)
+    {
+        var (label, percent) = AttributeLabel(type);
+        if (label.Length == 0)
+        {
+            return string.Empty;
+        }
+
+        var size = Math.Abs(delta);
+        var number = (delta < 0 ? "-" : "+") + (percent ? ShowValue(size / 100, true) + "%" : ShowValue(size, true));
+        return label + "：" + (delta < 0 ? RedStr(number) : GreenStr(number));
+    }
+
     /// <summary>
     /// Sorts the rows in place (flat stats, then rates, then the rest) and joins their texts with
     /// <paramref name="interval"/>. Rows that compare equal keep their order.
