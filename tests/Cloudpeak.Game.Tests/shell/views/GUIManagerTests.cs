@@ -195,7 +195,7 @@ public class GUIManagerTests
         {
             Assert.True(ViewPreviews.Open(name));
 
-            // A main-screen tab is previewed as the main screen showing that tab's panel.
+            // A main-screen tab panel is previewed on the main screen, chosen.
             Assert.True(Gui.IsOpen(name) || MainUIView.instance?.currPanel?.Node.Name == name, name);
         }
 
