@@ -112,7 +112,7 @@ public sealed class PartnerBtnTip : BaseView
         CloseHandler();
         if (vo != null)
         {
-            GUIManager.Instance.OpenView(InfoView);
+            PartnerView.Open(vo);
         }
     }
 }

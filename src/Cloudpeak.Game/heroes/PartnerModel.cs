@@ -129,6 +129,7 @@ public sealed partial class PartnerModel : MySingleton<PartnerModel>, IHeroRoste
     /// <summary>Once the player is loaded: every owned hero recomputed in roster order, then the lineup's bonds.</summary>
     public void ActivateRoster()
     {
+        PartnerEquip.RepairWorn();
         foreach (var partnerId in partnerList)
         {
             var vo = PartnerVo.GetVo(partnerId);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Cloudpeak.Game.Battle;
 using Cloudpeak.Game.Config;
+using Cloudpeak.Game.PlatformApi;
 using Cloudpeak.Game.Player;
 using Cloudpeak.Game.Sect;
 using Cloudpeak.Game.Shell;
@@ -224,8 +225,15 @@ public sealed partial class PartnerVo
 
         foreach (var slot in sitList)
         {
+            // A slot holding goods that do not go there (unknown, or another part) reads as empty.
             var good = SafePrefs.ReadLong(SlotKey("partnerSitGood_", slot), 0);
-            sitGood[slot] = good > 0 && data_goods.Instance.getCfg(good) != null ? good : 0;
+            var fits = good > 0 && data_goods.Instance.getCfg(good)?.sit == slot;
+            if (good > 0 && !fits)
+            {
+                Platform.Log.LogError("槽位物品不符," + id + "," + slot + "," + good);
+            }
+
+            sitGood[slot] = fits ? good : 0;
             sitLev[slot] = Math.Max(0, SafePrefs.ReadLong(SlotKey("partnerSitLev_", slot), 0));
         }
 

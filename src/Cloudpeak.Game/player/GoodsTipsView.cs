@@ -4,13 +4,15 @@ using Cloudpeak.Engine.Layout;
 using Cloudpeak.Engine.SceneGraph;
 using Cloudpeak.Game.Battle;
 using Cloudpeak.Game.Config;
+using Cloudpeak.Game.Online;
 using Cloudpeak.Game.Shell;
 
 namespace Cloudpeak.Game.Player;
 
 /// <summary>
 /// The goods tip: name, attributes or description, and the actions that fit where the tile was
-/// tapped. In the bag: open gift boxes, dismantle, dismantle by quality, combine.
+/// tapped. In the bag: open gift boxes, dismantle, dismantle by quality, combine. On a hero:
+/// wear and take off (GoodsTipsView.Wear.cs).
 /// </summary>
 public sealed partial class GoodsTipsView : BaseView
 {
@@ -123,6 +125,7 @@ public sealed partial class GoodsTipsView : BaseView
     public void SetData(long goodId, int location)
     {
         id = goodId;
+        CheatView.goodId = goodId;
         locationType = location;
         cfg = data_goods.Instance.getCfg(goodId);
         if (cfg == null)
@@ -134,6 +137,10 @@ public sealed partial class GoodsTipsView : BaseView
         Good.SetData(cfg, 0, -1);
         NameTxt.Content = UITool.GetGoodsName(cfg, true);
         DescTxt.Content = Describe(cfg);
+        if (location == 2)
+        {
+            DescribeCollected(cfg);
+        }
 
         UseBtn.SetActive(false);
         ResolveBtn.SetActive(false);
@@ -151,6 +158,10 @@ public sealed partial class GoodsTipsView : BaseView
             ResolveBtn.SetActive(resolvable);
             ResolveBtn2.SetActive(resolvable && cfg.sit > 10);
             ComBtn.SetActive(data_comp.Instance.IsCanComp(goodId));
+        }
+        else if (location is 2 or 3)
+        {
+            ShowWearButton(location);
         }
     }
 
@@ -173,6 +184,13 @@ public sealed partial class GoodsTipsView : BaseView
     private void Use()
     {
         var goodId = id;
+        if (cfg is { sit: > 0 } && locationType is 2 or 3)
+        {
+            UseEquipment();
+            CloseHandler();
+            return;
+        }
+
         CloseHandler();
         var gift = data_gift.Instance.GetCfg(goodId);
         if (gift != null)

@@ -83,13 +83,15 @@ public sealed class RosterBadInputTests
         Assert.NotNull(vo.starCfg);
         Assert.Equal([301L, 102L], vo.entryList);
         Assert.Equal(1000, vo.entryValue.talent[ClanType.Stone]);
-        Assert.Equal((0L, Helmet), (vo.sitGood[11], vo.sitGood[12]));
+        // Unknown goods and a helmet saved in the clothes slot both read as empty slots.
+        Assert.Equal((0L, 0L), (vo.sitGood[11], vo.sitGood[12]));
         Assert.Equal(0, vo.sitLev[11]);
         Assert.Equal(0, vo.proficiencyDic[ClanType.Dan]);
         Assert.Equal(0, vo.likeExp);
         Assert.Equal(1100f, vo.GetTalent(ClanType.Stone), 0.1f);
         Assert.Contains(platform.Log.Errors, e => e.Contains("partnerStar_1001", StringComparison.Ordinal));
         Assert.Contains(platform.Log.Errors, e => e.Contains("partnerprofic_1001_Dan", StringComparison.Ordinal));
+        Assert.Contains(platform.Log.Errors, e => e.Contains("槽位物品不符,1001,12,20001", StringComparison.Ordinal));
     }
 
     [Fact]

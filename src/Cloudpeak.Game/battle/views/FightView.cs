@@ -219,6 +219,8 @@ public sealed partial class FightView : BaseView
 
     public void fetterList2Handler() => DescTips.ShowFetter();
 
+    public override void ShowSelf() => AdaptScreen();
+
     protected override void OnUpdate(float deltaTime)
     {
         foreach (var card in ItemArr1)

@@ -18,6 +18,20 @@ public static partial class UITool
         return label + "：" + GreenStr(number);
     }
 
+    /// <summary>An attribute's change: a gain in green with "+", a loss in red with "-"; empty for a kind with no name.</summary>
+    public static string ShowAttsChange(long type, double delta)
+    {
+        var (label, percent) = AttributeLabel(type);
+        if (label.Length == 0)
+        {
+            return string.Empty;
+        }
+
+        var size = Math.Abs(delta);
+        var number = (delta < 0 ? "-" : "+") + (percent ? ShowValue(size / 100, true) + "%" : ShowValue(size, true));
+        return label + "：" + (delta < 0 ? RedStr(number) : GreenStr(number));
+    }
+
     /// <summary>
     /// Sorts the rows in place (flat stats, then rates, then the rest) and joins their texts with
     /// <paramref name="interval"/>. Rows that compare equal keep their order.
@@ -25,28 +39,37 @@ public static partial class UITool
     public static string ShowAttsList<TRow>(List<TRow> list, string interval)
         where TRow : IReadOnlyList<long>
     {
-        if (list.Count == 0)
-        {
-            return string.Empty;
-        }
+        var sorted = SortedAtts(list);
+        list.Clear();
+        list.AddRange(sorted);
+        return JoinAtts(sorted, interval);
+    }
 
-        var sorted = list.Select((row, i) => (row, i))
+    /// <summary>The same text for a table's rows, which stay as they are.</summary>
+    public static string ShowAttsList<TRow>(IReadOnlyList<TRow> list, string interval)
+        where TRow : IReadOnlyList<long> =>
+        JoinAtts(SortedAtts(list), interval);
+
+    private static List<TRow> SortedAtts<TRow>(IReadOnlyList<TRow> list)
+        where TRow : IReadOnlyList<long> =>
+        list.Select((row, i) => (row, i))
             .OrderBy(p => p.row.Count > 0 ? AttsOrderKey(p.row[0]) : long.MinValue)
             .ThenBy(p => p.i)
             .Select(p => p.row)
             .ToList();
-        list.Clear();
-        list.AddRange(sorted);
 
+    private static string JoinAtts<TRow>(List<TRow> sorted, string interval)
+        where TRow : IReadOnlyList<long>
+    {
         var text = new StringBuilder();
-        for (var i = 0; i < list.Count; i++)
+        for (var i = 0; i < sorted.Count; i++)
         {
             if (i > 0)
             {
                 text.Append(interval);
             }
 
-            var row = list[i];
+            var row = sorted[i];
             if (row.Count >= 2)
             {
                 text.Append(ShowAtts(row[0], row[1]));
