@@ -314,6 +314,28 @@ internal static class Beasts
             c.DrawPath(body, paint);
         }
 
+        // The face sinks into the shadow of a tattered cowl.
+        using (var shade = Ink.Linear(new SKPoint(0, -100), new SKPoint(0, 0), Palette.WithAlpha(Palette.Ink, 0.7f), Palette.Ink.WithAlpha(0)))
+        {
+            c.DrawOval(0, -40, 62, 62, shade);
+        }
+
+        using (var cowl = new SKPath { FillType = SKPathFillType.EvenOdd })
+        {
+            cowl.MoveTo(-94, 70);
+            cowl.CubicTo(-100, -30, -60, -100, 8, -124);
+            cowl.CubicTo(60, -96, 100, -30, 94, 70);
+            cowl.LineTo(70, 58);
+            cowl.LineTo(58, 78);
+            cowl.CubicTo(64, 0, 50, -62, 0, -70);
+            cowl.CubicTo(-50, -62, -64, 0, -58, 78);
+            cowl.LineTo(-72, 60);
+            cowl.Close();
+            var cloth = Palette.Darker(mist, 0.6f);
+            Brush.Wash(c, cowl, Palette.Lighter(cloth, 0.15f), Palette.Darker(cloth, 0.4f), 2, 31, 0.5f);
+            Brush.Contour(c, cowl, Palette.WithAlpha(Palette.Ink, 0.85f), 3f, 31, 0.4f);
+        }
+
         using (var hollow = Ink.Fill(new SKColor(0x10, 0x08, 0x18, 230)))
         {
             c.DrawOval(-30, -20, 20, 26, hollow);

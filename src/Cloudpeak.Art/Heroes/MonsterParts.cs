@@ -53,7 +53,7 @@ internal static class MonsterParts
                 Ribcage(c, w, h, bone, seed);
                 break;
             case "torso" when type == Wraith:
-                Shroud(c, w, h, mist, seed, ref r);
+                Shroud(c, w, h, Palette.Darker(mist, 0.45f), seed, ref r);
                 break;
             case "torso":
                 Torso(c, w, h, hide, inkLine, seed, ref r);
@@ -87,7 +87,7 @@ internal static class MonsterParts
                 Wing(c, w, h, hide, inkLine, seed, tip: part == "forearm");
                 break;
             case "arm" or "forearm" when type == Wraith:
-                GhostSleeve(c, w, h, mist, seed, claws: part == "forearm");
+                GhostSleeve(c, w, h, Palette.Darker(mist, 0.45f), seed, claws: part == "forearm");
                 break;
             case "arm":
                 Limb(c, w, h, hide, inkLine, seed, claws: false);

@@ -80,7 +80,7 @@ public sealed partial class PartnerVo
         return 0;
     }
 
-    private static long Weight(List<long> row) => row.Count > 1 ? row[1] : 0;
+    private static long Weight(IReadOnlyList<long> row) => row.Count > 1 ? row[1] : 0;
 
     private static long EntryType(long entryId) =>
         data_partnerEntry.Instance.cfgs.TryGetValue(entryId, out var entry) ? entry.type : 0;

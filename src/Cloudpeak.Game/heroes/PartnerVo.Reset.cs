@@ -59,7 +59,7 @@ public sealed partial class PartnerVo
         AwardView.Show(refund, ResetTitle);
     }
 
-    private static void AddAll(Dictionary<long, long> refund, List<List<long>> rows)
+    private static void AddAll(Dictionary<long, long> refund, IReadOnlyList<IReadOnlyList<long>> rows)
     {
         foreach (var row in rows)
         {

@@ -159,5 +159,5 @@ public sealed partial class PartnerVo
         GamePrefs.SetLong(Key("energyTime_"), energyTime);
     }
 
-    private static long At(List<long>? list, int index) => list != null && index >= 0 && index < list.Count ? list[index] : 0;
+    private static long At(IReadOnlyList<long>? list, int index) => list != null && index >= 0 && index < list.Count ? list[index] : 0;
 }

@@ -79,7 +79,7 @@ public sealed class DanGoodsView2 : BaseView
         }
 
         levTxt2.Content = tower.GetLevName(hero.lev + 1);
-        var costs = new List<List<long>> { new() { GameModel.stoneGoodId, nextCfg.stone } };
+        var costs = new List<IReadOnlyList<long>> { new[] { GameModel.stoneGoodId, nextCfg.stone } };
         costs.AddRange(nextCfg.item);
         UITool.SetCostGoods(goods, costs, true);
         upBtn.SetActive(true);

@@ -12,7 +12,7 @@ public sealed class BoxCfg
     public long rate { get; init; }
 
     [Refers(RefKind.BoxCell)]
-    public List<long> item { get; init; } = new();
+    public IReadOnlyList<long> item { get; init; } = [];
 
     public long lev { get; init; }
 

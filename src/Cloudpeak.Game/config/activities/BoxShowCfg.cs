@@ -6,7 +6,7 @@ public sealed class BoxShowCfg
     public long type { get; init; }
 
     [Refers(RefKind.BoxPreview)]
-    public List<long> item { get; init; } = new();
+    public IReadOnlyList<long> item { get; init; } = [];
 
     public long lev { get; init; }
 }

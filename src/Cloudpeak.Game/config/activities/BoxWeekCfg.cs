@@ -6,5 +6,5 @@ public sealed class BoxWeekCfg
     public long index { get; init; }
 
     [Refers(RefKind.GoodsList)]
-    public List<long> goods { get; init; } = new();
+    public IReadOnlyList<long> goods { get; init; } = [];
 }

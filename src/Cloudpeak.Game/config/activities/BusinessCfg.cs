@@ -8,12 +8,12 @@ public sealed class BusinessCfg
     public string name { get; init; } = string.Empty;
 
     [Refers(RefKind.Rewards)]
-    public List<List<long>> award { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<long>> award { get; init; } = [];
 
     public string icon { get; init; } = string.Empty;
 
     [Refers(RefKind.Elements)]
-    public List<long> partnerList { get; init; } = new();
+    public IReadOnlyList<long> partnerList { get; init; } = [];
 
     public long partnerStar { get; init; }
 

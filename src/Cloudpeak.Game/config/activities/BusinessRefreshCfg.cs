@@ -3,10 +3,10 @@ namespace Cloudpeak.Game.Config;
 /// <summary>A row of <see cref="data_businessRefresh"/>.</summary>
 public sealed class BusinessRefreshCfg
 {
-    public List<long> lev { get; init; } = new();
+    public IReadOnlyList<long> lev { get; init; } = [];
 
     public long sit { get; init; }
 
     [Refers(RefKind.Businesses)]
-    public List<long> list { get; init; } = new();
+    public IReadOnlyList<long> list { get; init; } = [];
 }

@@ -11,9 +11,9 @@ public sealed class DailyTaskCfg
     public string desc { get; init; } = string.Empty;
 
     [Refers(RefKind.Rewards)]
-    public List<List<long>> award { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<long>> award { get; init; } = [];
 
-    public List<long> cond { get; init; } = new();
+    public IReadOnlyList<long> cond { get; init; } = [];
 
-    public List<long> lev { get; init; } = new();
+    public IReadOnlyList<long> lev { get; init; } = [];
 }

@@ -7,12 +7,12 @@ public sealed class ShopCfg
 
     public long rate { get; init; }
 
-    public List<long> money { get; init; } = new();
+    public IReadOnlyList<long> money { get; init; } = [];
 
-    public List<long> lev { get; init; } = new();
+    public IReadOnlyList<long> lev { get; init; } = [];
 
     [Refers(RefKind.GoodsCount)]
-    public List<long> item { get; init; } = new();
+    public IReadOnlyList<long> item { get; init; } = [];
 
-    public List<long> week { get; init; } = new();
+    public IReadOnlyList<long> week { get; init; } = [];
 }

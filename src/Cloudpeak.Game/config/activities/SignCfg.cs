@@ -5,8 +5,8 @@ public sealed class SignCfg
 {
     public long day { get; init; }
 
-    public List<long> lev { get; init; } = new();
+    public IReadOnlyList<long> lev { get; init; } = [];
 
     [Refers(RefKind.GoodsCount)]
-    public List<long> item { get; init; } = new();
+    public IReadOnlyList<long> item { get; init; } = [];
 }

@@ -5,44 +5,44 @@ public sealed class StockMarketCfg
 {
     public long index { get; init; }
 
-    public List<long> stock1 { get; init; } = new();
+    public IReadOnlyList<long> stock1 { get; init; } = [];
 
-    public List<long> stock2 { get; init; } = new();
+    public IReadOnlyList<long> stock2 { get; init; } = [];
 
-    public List<long> stock3 { get; init; } = new();
+    public IReadOnlyList<long> stock3 { get; init; } = [];
 
-    public List<long> stock4 { get; init; } = new();
+    public IReadOnlyList<long> stock4 { get; init; } = [];
 
-    public List<long> stock5 { get; init; } = new();
+    public IReadOnlyList<long> stock5 { get; init; } = [];
 
-    public List<long> stock6 { get; init; } = new();
+    public IReadOnlyList<long> stock6 { get; init; } = [];
 
-    public List<long> stock7 { get; init; } = new();
+    public IReadOnlyList<long> stock7 { get; init; } = [];
 
-    public List<long> stock8 { get; init; } = new();
+    public IReadOnlyList<long> stock8 { get; init; } = [];
 
-    public List<long> stock9 { get; init; } = new();
+    public IReadOnlyList<long> stock9 { get; init; } = [];
 
-    public List<long> stock10 { get; init; } = new();
+    public IReadOnlyList<long> stock10 { get; init; } = [];
 
-    public List<long> stock11 { get; init; } = new();
+    public IReadOnlyList<long> stock11 { get; init; } = [];
 
-    public List<long> stock12 { get; init; } = new();
+    public IReadOnlyList<long> stock12 { get; init; } = [];
 
-    public List<long> stock13 { get; init; } = new();
+    public IReadOnlyList<long> stock13 { get; init; } = [];
 
-    public List<long> stock14 { get; init; } = new();
+    public IReadOnlyList<long> stock14 { get; init; } = [];
 
-    public List<long> stock15 { get; init; } = new();
+    public IReadOnlyList<long> stock15 { get; init; } = [];
 
-    public List<long> stock16 { get; init; } = new();
+    public IReadOnlyList<long> stock16 { get; init; } = [];
 
-    public List<long> stock17 { get; init; } = new();
+    public IReadOnlyList<long> stock17 { get; init; } = [];
 
-    public List<long> stock18 { get; init; } = new();
+    public IReadOnlyList<long> stock18 { get; init; } = [];
 
     /// <summary>The list of stock <paramref name="number"/> (1 to 18).</summary>
-    public List<long> GetStock(int number) => number switch
+    public IReadOnlyList<long> GetStock(int number) => number switch
     {
         1 => stock1,
         2 => stock2,

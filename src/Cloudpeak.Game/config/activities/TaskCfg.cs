@@ -11,9 +11,9 @@ public sealed class TaskCfg
 
     public string content1_title { get; init; } = string.Empty;
 
-    public List<List<string>> content1 { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<string>> content1 { get; init; } = [];
 
-    public List<List<string>> content2 { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<string>> content2 { get; init; } = [];
 
     [Refers(RefKind.StoryNodeOrNone)]
     public long content2_next { get; init; }
@@ -21,5 +21,5 @@ public sealed class TaskCfg
     public long fightId { get; init; }
 
     [Refers(RefKind.Rewards)]
-    public List<List<long>> award { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<long>> award { get; init; } = [];
 }

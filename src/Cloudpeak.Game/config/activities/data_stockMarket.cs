@@ -26,7 +26,7 @@ public sealed class data_stockMarket : data_list<data_stockMarket, StockMarketCf
     }
 
     /// <summary>The day's prices of stock <paramref name="id"/> in a row; none outside 1..18.</summary>
-    public List<long>? GetValueList(StockMarketCfg row, long id) => id is >= 1 and <= stockNumber ? row.GetStock((int)id) : null;
+    public IReadOnlyList<long>? GetValueList(StockMarketCfg row, long id) => id is >= 1 and <= stockNumber ? row.GetStock((int)id) : null;
 
     /// <summary>
     /// The price now, in hundredths of 仙玉: four prices a day, taking effect at 00:00, 10:00, 14:00

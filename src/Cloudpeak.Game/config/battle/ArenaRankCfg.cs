@@ -7,8 +7,8 @@ public sealed class ArenaRankCfg
 
     public int type { get; init; }
 
-    public List<long> rank { get; init; } = new();
+    public IReadOnlyList<long> rank { get; init; } = [];
 
     [Refers(RefKind.Rewards)]
-    public List<List<long>> award { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<long>> award { get; init; } = [];
 }

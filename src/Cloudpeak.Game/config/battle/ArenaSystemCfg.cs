@@ -9,7 +9,7 @@ public sealed class ArenaSystemCfg
 
     public int addTimes { get; init; }
 
-    public List<string> type { get; init; } = new();
+    public IReadOnlyList<string> type { get; init; } = [];
 
-    public List<List<long>> refresh { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<long>> refresh { get; init; } = [];
 }

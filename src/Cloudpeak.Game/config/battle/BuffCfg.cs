@@ -10,7 +10,7 @@ public sealed class BuffCfg
     public int roud { get; init; }
 
     [Refers(RefKind.Atts)]
-    public List<List<long>> atts { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<long>> atts { get; init; } = [];
 
-    public List<long> effect { get; init; } = new();
+    public IReadOnlyList<long> effect { get; init; } = [];
 }

@@ -17,5 +17,5 @@ public sealed class MonCfg
     public long skill2 { get; init; }
 
     [Refers(RefKind.Atts)]
-    public List<List<long>> atts { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<long>> atts { get; init; } = [];
 }

@@ -8,5 +8,5 @@ public sealed class MonListCfg
     public long fight { get; init; }
 
     [Refers(RefKind.Members)]
-    public List<List<long>> monList { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<long>> monList { get; init; } = [];
 }

@@ -11,26 +11,26 @@ public sealed class SkillCfg
 
     public string desc { get; init; } = string.Empty;
 
-    public List<long> target { get; init; } = new();
+    public IReadOnlyList<long> target { get; init; } = [];
 
     public string effect { get; init; } = string.Empty;
 
-    public List<long> hurt { get; init; } = new();
+    public IReadOnlyList<long> hurt { get; init; } = [];
 
     public long addAnger { get; init; }
 
     [Refers(RefKind.Buffs)]
-    public List<long> addBuff { get; init; } = new();
+    public IReadOnlyList<long> addBuff { get; init; } = [];
 
     [Refers(RefKind.Buffs)]
-    public List<long> delBuff { get; init; } = new();
+    public IReadOnlyList<long> delBuff { get; init; } = [];
 
     [Refers(RefKind.Buffs)]
-    public List<long> addBuff_self { get; init; } = new();
+    public IReadOnlyList<long> addBuff_self { get; init; } = [];
 
     [Refers(RefKind.Atts)]
-    public List<List<long>> atts { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<long>> atts { get; init; } = [];
 
     [Refers(RefKind.Atts)]
-    public List<List<long>> atts_self { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<long>> atts_self { get; init; } = [];
 }

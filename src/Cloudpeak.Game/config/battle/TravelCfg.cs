@@ -12,18 +12,18 @@ public sealed class TravelCfg
     public long index { get; init; }
 
     [Refers(RefKind.StageContent)]
-    public List<long> content { get; init; } = new();
+    public IReadOnlyList<long> content { get; init; } = [];
 
     public string name { get; init; } = string.Empty;
 
     [Refers(RefKind.Rewards)]
-    public List<List<long>> show_award { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<long>> show_award { get; init; } = [];
 
     [Refers(RefKind.Rewards)]
-    public List<List<long>> award { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<long>> award { get; init; } = [];
 
     [Refers(RefKind.Chances)]
-    public List<List<long>> random { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<long>> random { get; init; } = [];
 
     public long fight { get; init; }
 }

@@ -7,5 +7,5 @@ public sealed class TravelCfgPartner
     public long id { get; init; }
 
     [Refers(RefKind.Heroes)]
-    public List<long> list { get; init; } = new();
+    public IReadOnlyList<long> list { get; init; } = [];
 }

@@ -7,8 +7,8 @@ public sealed class TravelCfgSao
     public long id { get; init; }
 
     [Refers(RefKind.Rewards)]
-    public List<List<long>> award { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<long>> award { get; init; } = [];
 
     [Refers(RefKind.Chances)]
-    public List<List<long>> random { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<long>> random { get; init; } = [];
 }

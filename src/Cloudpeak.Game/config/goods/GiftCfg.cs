@@ -9,8 +9,8 @@ public sealed class GiftCfg
     public long auto { get; init; }
 
     [Refers(RefKind.Rewards)]
-    public List<List<long>> award { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<long>> award { get; init; } = [];
 
     [Refers(RefKind.Chances)]
-    public List<List<long>> random { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<long>> random { get; init; } = [];
 }

@@ -17,13 +17,13 @@ public sealed class GoodsCfg
 
     public long star { get; init; }
 
-    public List<long> fitList { get; init; } = new();
+    public IReadOnlyList<long> fitList { get; init; } = [];
 
     [Refers(RefKind.Atts)]
-    public List<List<long>> atts { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<long>> atts { get; init; } = [];
 
     [Refers(RefKind.Rewards)]
-    public List<List<long>> resolve { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<long>> resolve { get; init; } = [];
 
     public string desc { get; init; } = string.Empty;
 }

@@ -7,8 +7,8 @@ public sealed class SelectGiftCfg
     public long id { get; init; }
 
     [Refers(RefKind.Rewards)]
-    public List<List<long>> award { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<long>> award { get; init; } = [];
 
     [Refers(RefKind.Heroes)]
-    public List<long> partnerList { get; init; } = new();
+    public IReadOnlyList<long> partnerList { get; init; } = [];
 }

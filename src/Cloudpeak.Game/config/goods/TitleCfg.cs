@@ -14,7 +14,7 @@ public sealed class TitleCfg
     public string desc { get; init; } = string.Empty;
 
     [Refers(RefKind.Atts)]
-    public List<List<long>> atts { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<long>> atts { get; init; } = [];
 
-    public List<long> cond { get; init; } = new();
+    public IReadOnlyList<long> cond { get; init; } = [];
 }

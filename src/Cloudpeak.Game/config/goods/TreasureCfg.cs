@@ -9,7 +9,7 @@ public sealed class TreasureCfg
     public long goodId { get; init; }
 
     [Refers(RefKind.Atts)]
-    public List<List<long>> atts { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<long>> atts { get; init; } = [];
 
-    public List<long> talent { get; init; } = new();
+    public IReadOnlyList<long> talent { get; init; } = [];
 }

@@ -10,13 +10,13 @@ public sealed class CarCfg
 
     public long need_num { get; init; }
 
-    public List<long> talent { get; init; } = new();
+    public IReadOnlyList<long> talent { get; init; } = [];
 
     [Refers(RefKind.Atts)]
-    public List<List<long>> atts { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<long>> atts { get; init; } = [];
 
     [Refers(RefKind.Atts)]
-    public List<List<long>> equip_atts { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<long>> equip_atts { get; init; } = [];
 
     public long score { get; init; }
 }

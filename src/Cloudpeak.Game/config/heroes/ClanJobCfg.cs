@@ -9,12 +9,12 @@ public sealed class ClanJobCfg
 
     public long addLev { get; init; }
 
-    public List<long> addPro { get; init; } = new();
+    public IReadOnlyList<long> addPro { get; init; } = [];
 
     [Refers(RefKind.Atts)]
-    public List<List<long>> addAttr { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<long>> addAttr { get; init; } = [];
 
-    public List<List<long>> num { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<long>> num { get; init; } = [];
 
     /// <summary><see cref="addAttr"/> as attribute index → rate, made when the table loads.</summary>
     public Dictionary<long, long> attrDic { get; internal set; } = new();

@@ -11,12 +11,12 @@ public sealed class LikeLevCfg
     public long exp { get; init; }
 
     [Refers(RefKind.Rewards)]
-    public List<List<long>> award { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<long>> award { get; init; } = [];
 
-    public List<long> talent { get; init; } = new();
+    public IReadOnlyList<long> talent { get; init; } = [];
 
     [Refers(RefKind.Atts)]
-    public List<List<long>> atts { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<long>> atts { get; init; } = [];
 
     public string story { get; init; } = string.Empty;
 

@@ -11,12 +11,12 @@ public sealed class LikeTaskCfg
 
     public string content1_title { get; init; } = string.Empty;
 
-    public List<List<string>> content1 { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<string>> content1 { get; init; } = [];
 
-    public List<List<string>> content2 { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<string>> content2 { get; init; } = [];
 
     [Refers(RefKind.LikeEvents)]
-    public List<long> content2_next { get; init; } = new();
+    public IReadOnlyList<long> content2_next { get; init; } = [];
 
     public int result { get; init; }
 }

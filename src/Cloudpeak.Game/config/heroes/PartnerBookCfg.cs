@@ -8,8 +8,8 @@ public sealed class PartnerBookCfg
     public long score { get; init; }
 
     [Refers(RefKind.Atts)]
-    public List<List<long>> atts { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<long>> atts { get; init; } = [];
 
     [Refers(RefKind.Rewards)]
-    public List<List<long>> award { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<long>> award { get; init; } = [];
 }

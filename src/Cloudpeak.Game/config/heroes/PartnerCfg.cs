@@ -14,20 +14,20 @@ public sealed class PartnerCfg
     public long type { get; init; }
 
     [Refers(RefKind.Entries)]
-    public List<long> setEntryList { get; init; } = new();
+    public IReadOnlyList<long> setEntryList { get; init; } = [];
 
-    public List<List<long>> numEntryList { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<long>> numEntryList { get; init; } = [];
 
     [Refers(RefKind.WeightedEntries)]
-    public List<List<long>> randomEntryList { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<long>> randomEntryList { get; init; } = [];
 
     [Refers(RefKind.Element)]
     public long fetterId { get; init; }
 
-    public List<long> proRate { get; init; } = new();
+    public IReadOnlyList<long> proRate { get; init; } = [];
 
-    public List<long> monRate { get; init; } = new();
+    public IReadOnlyList<long> monRate { get; init; } = [];
 
     [Refers(RefKind.Talk)]
-    public List<long> talk { get; init; } = new();
+    public IReadOnlyList<long> talk { get; init; } = [];
 }

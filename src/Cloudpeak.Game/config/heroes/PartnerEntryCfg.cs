@@ -11,7 +11,7 @@ public sealed class PartnerEntryCfg
 
     public long color { get; init; }
 
-    public List<long> effect { get; init; } = new();
+    public IReadOnlyList<long> effect { get; init; } = [];
 
     public string desc { get; init; } = string.Empty;
 }

@@ -10,5 +10,5 @@ public sealed class PartnerFetterCfg
 
     public long num { get; init; }
 
-    public List<long> addList { get; init; } = new();
+    public IReadOnlyList<long> addList { get; init; } = [];
 }

@@ -15,7 +15,7 @@ public sealed class PartnerStarCfg
     public long need_num { get; init; }
 
     [Refers(RefKind.Atts)]
-    public List<List<long>> atts { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<long>> atts { get; init; } = [];
 
     public long proAdd { get; init; }
 
@@ -27,10 +27,10 @@ public sealed class PartnerStarCfg
     [Refers(RefKind.Skill)]
     public long skill2 { get; init; }
 
-    public List<long> talent { get; init; } = new();
+    public IReadOnlyList<long> talent { get; init; } = [];
 
     [Refers(RefKind.LuckBox)]
-    public List<long> luckBox { get; init; } = new();
+    public IReadOnlyList<long> luckBox { get; init; } = [];
 
     public long luck { get; init; }
 

@@ -6,5 +6,5 @@ public sealed class PartnerUpLevCfg
     public long lev { get; init; }
 
     [Refers(RefKind.Atts)]
-    public List<List<long>> atts { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<long>> atts { get; init; } = [];
 }

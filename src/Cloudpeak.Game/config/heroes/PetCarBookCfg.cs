@@ -8,5 +8,5 @@ public sealed class PetCarBookCfg
     public long score { get; init; }
 
     [Refers(RefKind.Rewards)]
-    public List<List<long>> award { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<long>> award { get; init; } = [];
 }

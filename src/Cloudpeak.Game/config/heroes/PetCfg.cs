@@ -7,15 +7,15 @@ public sealed class PetCfg
     public long goodId { get; init; }
 
     [Refers(RefKind.Atts)]
-    public List<List<long>> atts { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<long>> atts { get; init; } = [];
 
     public long star { get; init; }
 
     public long need_num { get; init; }
 
-    public List<long> talent { get; init; } = new();
+    public IReadOnlyList<long> talent { get; init; } = [];
 
-    public List<long> proRate { get; init; } = new();
+    public IReadOnlyList<long> proRate { get; init; } = [];
 
     public long score { get; init; }
 }

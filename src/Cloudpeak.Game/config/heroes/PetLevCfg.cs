@@ -8,10 +8,10 @@ public sealed class PetLevCfg
     public int type { get; init; }
 
     [Refers(RefKind.Rewards)]
-    public List<List<long>> item { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<long>> item { get; init; } = [];
 
     [Refers(RefKind.Atts)]
-    public List<List<long>> atts { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<long>> atts { get; init; } = [];
 
     public int need_lev { get; init; }
 }

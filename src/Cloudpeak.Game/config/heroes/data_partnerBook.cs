@@ -12,7 +12,7 @@ public sealed class data_partnerBook : data_list<data_partnerBook, PartnerBookCf
 
     /// <summary>The attributes of a book level; none at level 0 (or beyond the last row).</summary>
     /// <summary>The attributes of the hero book at the level the player has claimed.</summary>
-    public List<List<long>> GetAtts() => GetAtts(PartnerModel.Instance.partnerBookLev);
+    public IReadOnlyList<IReadOnlyList<long>> GetAtts() => GetAtts(PartnerModel.Instance.partnerBookLev);
 
-    public List<List<long>> GetAtts(long bookLev) => RowOfLevel(list, bookLev)?.atts ?? new List<List<long>>();
+    public IReadOnlyList<IReadOnlyList<long>> GetAtts(long bookLev) => RowOfLevel(list, bookLev)?.atts ?? [];
 }

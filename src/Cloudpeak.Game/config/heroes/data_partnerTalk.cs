@@ -23,7 +23,7 @@ public sealed class data_partnerTalk : data_base<data_partnerTalk>
     public PartnerTalkCfg? GetCfg(long id) => dic.GetValueOrDefault(id);
 
     /// <summary>One of the hero's lines at random, or none while the hero has spoken in the last 10 s.</summary>
-    public string? GetRandomTalk(long partnerId, List<long> talkIds)
+    public string? GetRandomTalk(long partnerId, IReadOnlyList<long> talkIds)
     {
         var now = ServerTimerManager.Instance.Now();
         if (lastTalkTime.TryGetValue(partnerId, out var last) && now - last < TalkInterval)

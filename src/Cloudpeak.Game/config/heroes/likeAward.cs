@@ -6,17 +6,17 @@ public sealed class likeAward
     public long lev { get; init; }
 
     [Refers(RefKind.Rewards)]
-    public List<List<long>> award1 { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<long>> award1 { get; init; } = [];
 
     [Refers(RefKind.Rewards)]
-    public List<List<long>> award2 { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<long>> award2 { get; init; } = [];
 
     [Refers(RefKind.Rewards)]
-    public List<List<long>> award3 { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<long>> award3 { get; init; } = [];
 
-    public List<long> value1 { get; init; } = new();
+    public IReadOnlyList<long> value1 { get; init; } = [];
 
-    public List<long> value2 { get; init; } = new();
+    public IReadOnlyList<long> value2 { get; init; } = [];
 
-    public List<long> value3 { get; init; } = new();
+    public IReadOnlyList<long> value3 { get; init; } = [];
 }

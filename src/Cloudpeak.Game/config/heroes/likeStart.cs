@@ -9,20 +9,20 @@ public sealed class likeStart
     public long weight { get; init; }
 
     [Refers(RefKind.LikeEvents)]
-    public List<long> start { get; init; } = new();
+    public IReadOnlyList<long> start { get; init; } = [];
 
-    public List<long> result1 { get; init; } = new();
+    public IReadOnlyList<long> result1 { get; init; } = [];
 
-    public List<long> result2 { get; init; } = new();
+    public IReadOnlyList<long> result2 { get; init; } = [];
 
-    public List<long> result3 { get; init; } = new();
-
-    [Refers(RefKind.LikeEvents)]
-    public List<long> end1 { get; init; } = new();
+    public IReadOnlyList<long> result3 { get; init; } = [];
 
     [Refers(RefKind.LikeEvents)]
-    public List<long> end2 { get; init; } = new();
+    public IReadOnlyList<long> end1 { get; init; } = [];
 
     [Refers(RefKind.LikeEvents)]
-    public List<long> end3 { get; init; } = new();
+    public IReadOnlyList<long> end2 { get; init; } = [];
+
+    [Refers(RefKind.LikeEvents)]
+    public IReadOnlyList<long> end3 { get; init; } = [];
 }

@@ -12,10 +12,10 @@ internal static class FieldReader
         0 => new Read<int>(ReadInt),
         1 => new Read<long>(ReadLong),
         2 => new Read<string>(ReadText),
-        3 => new Read<List<long>>(ReadList1),
-        4 => new Read<List<List<long>>>(ReadList2),
-        5 => new Read<List<string>>(ReadStrList1),
-        6 => new Read<List<List<string>>>(ReadStrList2),
+        3 => new Read<IReadOnlyList<long>>(ReadList1),
+        4 => new Read<IReadOnlyList<IReadOnlyList<long>>>(ReadList2),
+        5 => new Read<IReadOnlyList<string>>(ReadStrList1),
+        6 => new Read<IReadOnlyList<IReadOnlyList<string>>>(ReadStrList2),
         _ => throw new ArgumentOutOfRangeException(nameof(kind)),
     };
 
@@ -73,16 +73,16 @@ internal static class FieldReader
         }
     }
 
-    private static bool ReadList1(JsonElement member, out List<long> value) => ReadAs(member, ListSyntax.ParseList1, out value);
+    private static bool ReadList1(JsonElement member, out IReadOnlyList<long> value) => ReadAs(member, ListSyntax.ParseList1, out value);
 
-    private static bool ReadList2(JsonElement member, out List<List<long>> value) => ReadAs(member, ListSyntax.ParseList2, out value);
+    private static bool ReadList2(JsonElement member, out IReadOnlyList<IReadOnlyList<long>> value) => ReadAs(member, ListSyntax.ParseList2, out value);
 
-    private static bool ReadStrList1(JsonElement member, out List<string> value) => ReadAs(member, ListSyntax.ParseStrList1, out value);
+    private static bool ReadStrList1(JsonElement member, out IReadOnlyList<string> value) => ReadAs(member, ListSyntax.ParseStrList1, out value);
 
-    private static bool ReadStrList2(JsonElement member, out List<List<string>> value) => ReadAs(member, ListSyntax.ParseStrList2, out value);
+    private static bool ReadStrList2(JsonElement member, out IReadOnlyList<IReadOnlyList<string>> value) => ReadAs(member, ListSyntax.ParseStrList2, out value);
 
     private static bool ReadAs<TList>(JsonElement member, Func<string, TList> parse, out TList value)
-        where TList : new()
+        where TList : class
     {
         if (ReadText(member, out var text))
         {
@@ -90,7 +90,7 @@ internal static class FieldReader
             return true;
         }
 
-        value = new TList();
+        value = null!;
         return false;
     }
 }

@@ -3,7 +3,7 @@ namespace Cloudpeak.Game.Config;
 internal static class PairMap
 {
     /// <summary>[key, value] pairs as a map; a later pair wins, a row of fewer than two values is skipped.</summary>
-    public static Dictionary<long, long> From(List<List<long>> pairs)
+    public static Dictionary<long, long> From(IReadOnlyList<IReadOnlyList<long>> pairs)
     {
         var map = new Dictionary<long, long>();
         foreach (var pair in pairs)

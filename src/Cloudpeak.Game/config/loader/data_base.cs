@@ -24,10 +24,10 @@ public abstract class data_base
         [typeof(int)] = 0,
         [typeof(long)] = 1,
         [typeof(string)] = 2,
-        [typeof(List<long>)] = 3,
-        [typeof(List<List<long>>)] = 4,
-        [typeof(List<string>)] = 5,
-        [typeof(List<List<string>>)] = 6,
+        [typeof(IReadOnlyList<long>)] = 3,
+        [typeof(IReadOnlyList<IReadOnlyList<long>>)] = 4,
+        [typeof(IReadOnlyList<string>)] = 5,
+        [typeof(IReadOnlyList<IReadOnlyList<string>>)] = 6,
     };
 
     /// <summary>The table's name as it appears in error messages.</summary>

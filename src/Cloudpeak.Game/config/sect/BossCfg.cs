@@ -17,8 +17,8 @@ public sealed class BossCfg
     public string name { get; init; } = string.Empty;
 
     [Refers(RefKind.Rewards)]
-    public List<List<long>> award { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<long>> award { get; init; } = [];
 
     [Refers(RefKind.Chances)]
-    public List<List<long>> random { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<long>> random { get; init; } = [];
 }

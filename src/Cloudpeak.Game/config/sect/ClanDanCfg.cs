@@ -18,11 +18,11 @@ public sealed class ClanDanCfg
     public long partnerNumber { get; init; }
 
     [Refers(RefKind.Rewards)]
-    public List<List<long>> cond { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<long>> cond { get; init; } = [];
 
     [Refers(RefKind.Rewards)]
-    public List<List<long>> show_award { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<long>> show_award { get; init; } = [];
 
     [Refers(RefKind.DropGroups)]
-    public List<long> drop { get; init; } = new();
+    public IReadOnlyList<long> drop { get; init; } = [];
 }

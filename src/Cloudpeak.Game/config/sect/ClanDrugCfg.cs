@@ -14,5 +14,5 @@ public sealed class ClanDrugCfg
     public long need_lev { get; init; }
 
     [Refers(RefKind.Rewards)]
-    public List<List<long>> item { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<long>> item { get; init; } = [];
 }

@@ -12,8 +12,8 @@ public sealed class ClanLevCfg
     public string name { get; init; } = string.Empty;
 
     [Refers(RefKind.Atts)]
-    public List<List<long>> atts { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<long>> atts { get; init; } = [];
 
     [Refers(RefKind.LevelTasks)]
-    public List<long> task { get; init; } = new();
+    public IReadOnlyList<long> task { get; init; } = [];
 }

@@ -7,8 +7,8 @@ public sealed class ClanLevTaskCfg
 
     public string desc { get; init; } = string.Empty;
 
-    public List<long> cond { get; init; } = new();
+    public IReadOnlyList<long> cond { get; init; } = [];
 
     [Refers(RefKind.Rewards)]
-    public List<List<long>> award { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<long>> award { get; init; } = [];
 }

@@ -12,5 +12,5 @@ public sealed class ClanTowerCfg
     public long need_lev { get; init; }
 
     [Refers(RefKind.Rewards)]
-    public List<List<long>> item { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<long>> item { get; init; } = [];
 }

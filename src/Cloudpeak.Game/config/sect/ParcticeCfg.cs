@@ -12,8 +12,8 @@ public sealed class ParcticeCfg
     public long need_lev { get; init; }
 
     [Refers(RefKind.Rewards)]
-    public List<List<long>> items { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<long>> items { get; init; } = [];
 
     [Refers(RefKind.Atts)]
-    public List<List<long>> atts { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<long>> atts { get; init; } = [];
 }

@@ -21,11 +21,11 @@ public sealed class pastTimeThingCfg
     public long fight { get; init; }
 
     [Refers(RefKind.Rewards)]
-    public List<List<long>> show_award { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<long>> show_award { get; init; } = [];
 
     [Refers(RefKind.Rewards)]
-    public List<List<long>> award { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<long>> award { get; init; } = [];
 
     [Refers(RefKind.Chances)]
-    public List<List<long>> random { get; init; } = new();
+    public IReadOnlyList<IReadOnlyList<long>> random { get; init; } = [];
 }

@@ -16,7 +16,7 @@ namespace Cloudpeak.Game.Heroes;
 public sealed class PartnerEquipView2 : BaseView
 {
     public const string ViewName = "PartnerEquipView2";
-    public const int Columns = 5;
+    public const int Columns = 4;
 
     public long sit;
     public PetLevCfg? currCfg;

@@ -12,6 +12,9 @@ internal static class HeroKit
     public const string BarBgSprite = "UI/bar_bg";
     public const string BarSprite = "UI/bar_exp";
 
+    // Wide enough that held/needed counts under neighbouring tiles never meet.
+    private const float CostGap = 40f;
+
     /// <summary>A goods tile placed at <paramref name="anchor"/> + <paramref name="position"/>.</summary>
     public static GoodsItem Goods(Node parent, string name, Vector2 anchor, Vector2 position)
     {
@@ -54,8 +57,8 @@ internal static class HeroKit
     /// <summary>A row of cost tiles, centred, made once and filled with <see cref="UITool.SetCostGoods"/>.</summary>
     public static List<GoodsItem> CostRow(Node parent, string name, Vector2 anchor, Vector2 position, int count)
     {
-        var row = parent.AddChild(new Node(name) { ChildLayout = new Engine.Layout.HorizontalLayout { Spacing = 12f, Alignment = TextAnchor.MiddleCenter } });
-        row.Place(anchor, position, new Vector2((count * GoodsItem.Size.X) + ((count - 1) * 12f), GoodsItem.Size.Y));
+        var row = parent.AddChild(new Node(name) { ChildLayout = new Engine.Layout.HorizontalLayout { Spacing = CostGap, Alignment = TextAnchor.MiddleCenter } });
+        row.Place(anchor, position, new Vector2((count * GoodsItem.Size.X) + ((count - 1) * CostGap), GoodsItem.Size.Y));
         var tiles = new List<GoodsItem>();
         for (var i = 0; i < count; i++)
         {

@@ -3,9 +3,9 @@ using Cloudpeak.Game.Config;
 namespace Cloudpeak.Game.Sect;
 
 /// <summary>One level of a production building, read alike from the mine's, herb field's and demon realm's tables.</summary>
-public sealed record ClanBuildingRow(long lev, long value, long partnerNumber, long need_lev, List<List<long>> item, long fightId)
+public sealed record ClanBuildingRow(long lev, long value, long partnerNumber, long need_lev, IReadOnlyList<IReadOnlyList<long>> item, long fightId)
 {
-    private static readonly List<List<long>> NoCost = new();
+    private static readonly IReadOnlyList<IReadOnlyList<long>> NoCost = [];
 
     /// <summary>The row of <paramref name="lev"/> for a production kind, or null past the top level.</summary>
     public static ClanBuildingRow? Get(ClanType kind, long lev) => kind switch

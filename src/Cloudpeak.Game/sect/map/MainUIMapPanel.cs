@@ -220,7 +220,7 @@ public sealed class MainUIMapPanel : BaseItem
 
     private void Press(MapButton def)
     {
-        if (def.OpenLev > 0 && !data_system.Instance.GetIsOpen(def.OpenLev, true))
+        if (def.OpenLev is { } openLev && !data_system.Instance.GetIsOpen(openLev(), true))
         {
             return;
         }

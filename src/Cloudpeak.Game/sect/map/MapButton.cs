@@ -9,9 +9,12 @@ namespace Cloudpeak.Game.Sect;
 /// buttons of features still to come keep their slots, so adding one moves nothing else. Buttons
 /// marked <see cref="Dot"/> show their view's own dot; one with an <see cref="Icon"/> shows it instead of its caption.
 /// </summary>
-public sealed record MapButton(string Key, string Caption, string ViewName, Vector2 Position, Func<bool> Shown, long OpenLev = 0, bool Dot = false, string? Icon = null)
+public sealed record MapButton(string Key, string Caption, string ViewName, Vector2 Position, Func<bool> Shown, Func<long>? OpenLev = null, bool Dot = false, string? Icon = null)
 {
     public const float Size = 96f;
+
+    // A button and the line under it (the buff's time left) clear the next button down.
+    private const float RowStep = 138f;
 
     // Left column from the top: the buff, then sign-in, tasks and activities. Right column: shop,
     // treasures and the stock market above; settings and the bag at the foot.
@@ -19,10 +22,10 @@ public sealed record MapButton(string Key, string Caption, string ViewName, Vect
     [
         new("buff", "双倍", "BuffView", Left(0), () => GameModel.Instance.clanLev > 0, Icon: "GoodIcon/speed_2"),
         new("sign", "签到", "SignView", Left(1), () => GameModel.Instance.clanLev > 0, Dot: true),
-        new("task", "任务", "DailyTaskView", Left(2), () => Gate(data_system.Instance.taskOpen), data_system.Instance.taskOpen, Dot: true),
-        new("activity", "活动", "ActivityView", Left(3), () => Gate(data_system.Instance.activityOpen), data_system.Instance.activityOpen, Dot: true),
-        new("shop", "商店", "ShopView", Right(0), () => Gate(data_system.Instance.shopOpen), data_system.Instance.shopOpen),
-        new("treasure", "宝物", "TreasureView", Right(1), () => Gate(data_system.Instance.treasureOpen), data_system.Instance.treasureOpen, Dot: true),
+        new("task", "任务", "DailyTaskView", Left(2), () => Gate(data_system.Instance.taskOpen), () => data_system.Instance.taskOpen, Dot: true),
+        new("activity", "活动", "ActivityView", Left(3), () => Gate(data_system.Instance.activityOpen), () => data_system.Instance.activityOpen, Dot: true),
+        new("shop", "商店", "ShopView", Right(0), () => Gate(data_system.Instance.shopOpen), () => data_system.Instance.shopOpen),
+        new("treasure", "宝物", "TreasureView", Right(1), () => Gate(data_system.Instance.treasureOpen), () => data_system.Instance.treasureOpen, Dot: true),
         new("stock", "股市", "StockView", Right(2), () => Gate(data_system.Instance.stockOpen)),
         new("setting", "设置", "SettingView", new(694f, 312f), () => true),
         new("bag", "背包", "BagView", new(694f, 200f), () => true),
@@ -30,9 +33,9 @@ public sealed record MapButton(string Key, string Caption, string ViewName, Vect
 
     public static MapButton Of(string key) => All.First(b => b.Key == key);
 
-    private static Vector2 Left(int row) => new(56f, 1070f - (row * 122f));
+    private static Vector2 Left(int row) => new(56f, 1070f - (row * RowStep));
 
-    private static Vector2 Right(int row) => new(694f, 1070f - (row * 122f));
+    private static Vector2 Right(int row) => new(694f, 1070f - (row * RowStep));
 
     private static bool Gate(long lev) => data_system.Instance.GetIsOpen(lev, false);
 }

@@ -13,8 +13,8 @@ public sealed record MapPlace(string Key, string Caption, Vector2 Position, floa
     public static readonly IReadOnlyList<MapPlace> All =
     [
         new("hall", "宗门", new(375f, 1010f), 200f, "ClanView", null, () => data_system.Instance.clanOpen),
-        new("tower", "修炼塔", new(196f, 880f), 176f, "ClanTowerView", null, () => First(data_system.Instance.clanTowerOpen)),
-        new("affairs", "商会", new(554f, 880f), 176f, "BusinessView", null, () => data_system.Instance.businessOpen),
+        new("tower", "修炼塔", new(206f, 880f), 176f, "ClanTowerView", null, () => First(data_system.Instance.clanTowerOpen)),
+        new("affairs", "商会", new(544f, 880f), 176f, "BusinessView", null, () => data_system.Instance.businessOpen),
         new("mine", "灵矿", new(210f, 666f), 184f, "ClanStoneView", ClanType.Stone, () => data_system.Instance.clanStoneOpen),
         new("herb", "灵田", new(540f, 666f), 184f, "ClanDrugView", ClanType.Drug, () => data_system.Instance.clanDrugOpen),
         new("alchemy", "炼丹", new(196f, 450f), 176f, "ClanDanView", ClanType.Dan, () => data_system.Instance.clanDanOpen),

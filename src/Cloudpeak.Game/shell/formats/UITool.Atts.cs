@@ -39,28 +39,37 @@ public static partial class UITool
     public static string ShowAttsList<TRow>(List<TRow> list, string interval)
         where TRow : IReadOnlyList<long>
     {
-        if (list.Count == 0)
-        {
-            return string.Empty;
-        }
+        var sorted = SortedAtts(list);
+        list.Clear();
+        list.AddRange(sorted);
+        return JoinAtts(sorted, interval);
+    }
 
-        var sorted = list.Select((row, i) => (row, i))
+    /// <summary>The same text for a table's rows, which stay as they are.</summary>
+    public static string ShowAttsList<TRow>(IReadOnlyList<TRow> list, string interval)
+        where TRow : IReadOnlyList<long> =>
+        JoinAtts(SortedAtts(list), interval);
+
+    private static List<TRow> SortedAtts<TRow>(IReadOnlyList<TRow> list)
+        where TRow : IReadOnlyList<long> =>
+        list.Select((row, i) => (row, i))
             .OrderBy(p => p.row.Count > 0 ? AttsOrderKey(p.row[0]) : long.MinValue)
             .ThenBy(p => p.i)
             .Select(p => p.row)
             .ToList();
-        list.Clear();
-        list.AddRange(sorted);
 
+    private static string JoinAtts<TRow>(List<TRow> sorted, string interval)
+        where TRow : IReadOnlyList<long>
+    {
         var text = new StringBuilder();
-        for (var i = 0; i < list.Count; i++)
+        for (var i = 0; i < sorted.Count; i++)
         {
             if (i > 0)
             {
                 text.Append(interval);
             }
 
-            var row = list[i];
+            var row = sorted[i];
             if (row.Count >= 2)
             {
                 text.Append(ShowAtts(row[0], row[1]));

@@ -20,8 +20,9 @@ public sealed class AlertTips : BaseView
 
     private static readonly Vector2 Origin = new(0f, 80f);
 
-    private Image panel = null!;
-    private Text txt = null!;
+    public required Image Panel { get; init; }
+
+    public required Text Txt { get; init; }
 
     public static void Show(string text)
     {
@@ -47,34 +48,28 @@ public sealed class AlertTips : BaseView
         });
         txt.Stretch();
         panel.SetActive(false);
-        root.AddBehaviour<AlertTips>();
+        root.AddBehaviour(new AlertTips { Panel = panel, Txt = txt });
         return root;
-    }
-
-    protected override void Awake()
-    {
-        panel = Node.Get<Image>("panel");
-        txt = Node.Get<Text>("panel/txt");
     }
 
     /// <summary>Shows <paramref name="text"/> and starts the rise from the beginning.</summary>
     public void Play(string text)
     {
-        panel.DoKill();
-        txt.Content = text;
-        panel.AnchoredPosition = Origin;
+        Panel.DoKill();
+        Txt.Content = text;
+        Panel.AnchoredPosition = Origin;
         // A notice too long for the screen is set smaller rather than run off both edges.
-        txt.FontSize = FontSize;
-        var width = txt.PreferredWidth;
+        Txt.FontSize = FontSize;
+        var width = Txt.PreferredWidth;
         if (width + 100f > MaxWidth)
         {
-            txt.FontSize = MathF.Max(MinFontSize, FontSize * (MaxWidth - 100f) / width);
-            width = txt.PreferredWidth;
+            Txt.FontSize = MathF.Max(MinFontSize, FontSize * (MaxWidth - 100f) / width);
+            width = Txt.PreferredWidth;
         }
 
-        panel.SizeDelta = new Vector2(Math.Clamp(width + 100f, 300f, MaxWidth), PanelHeight);
-        panel.SetActive(true);
-        panel.DoMove(Origin + new Vector2(0f, Rise), RiseSeconds).SetEase(Ease.OutQuad)
-            .OnComplete(() => panel.SetActive(false));
+        Panel.SizeDelta = new Vector2(Math.Clamp(width + 100f, 300f, MaxWidth), PanelHeight);
+        Panel.SetActive(true);
+        Panel.DoMove(Origin + new Vector2(0f, Rise), RiseSeconds).SetEase(Ease.OutQuad)
+            .OnComplete(() => Panel.SetActive(false));
     }
 }

@@ -15,10 +15,19 @@ public sealed class AlertView : BaseView
     /// <summary>The pending follow-up of the confirming button, if any.</summary>
     public Callback? okFunc;
 
-    private Image bg = null!;
-    private Text msgTxt = null!;
-    private Button okBtn = null!;
-    private Node btnPanel = null!;
+    public required Image Bg { get; init; }
+
+    public required Text MsgTxt { get; init; }
+
+    /// <summary>The lone OK of a notice.</summary>
+    public required Button OkBtn { get; init; }
+
+    /// <summary>Confirm and cancel of a question.</summary>
+    public required Node BtnPanel { get; init; }
+
+    public required Button SureBtn { get; init; }
+
+    public required Button CancelBtn { get; init; }
 
     /// <summary>Opens the alert with <paramref name="text"/>; with an action it asks for confirmation first.</summary>
     public static void Show(string text, Callback? okFunc = null)
@@ -45,41 +54,37 @@ public sealed class AlertView : BaseView
 
         var panel = bg.AddChild(new Node("btnPanel"));
         panel.Place(new Vector2(0.5f, 0f), new Vector2(0f, 36f), new Vector2(560f, 84f));
-        ViewKit.JadeButton(panel, "sureBtn", "确定", new Vector2(-135f, 0f));
-        ViewKit.LacquerButton(panel, "cancelBtn", "取消", new Vector2(135f, 0f));
+        var sure = ViewKit.JadeButton(panel, "sureBtn", "确定", new Vector2(-135f, 0f));
+        var cancel = ViewKit.LacquerButton(panel, "cancelBtn", "取消", new Vector2(135f, 0f));
 
-        root.AddBehaviour<AlertView>();
+        root.AddBehaviour(new AlertView { Bg = bg, MsgTxt = msg, OkBtn = ok, BtnPanel = panel, SureBtn = sure, CancelBtn = cancel });
         return root;
     }
 
-    public override void ShowSelf() => ViewKit.PopIn(bg);
+    public override void ShowSelf() => ViewKit.PopIn(Bg);
 
     protected override void Awake()
     {
-        bg = Node.Get<Image>("bg");
-        msgTxt = Node.Get<Text>("bg/msgTxt");
-        okBtn = Node.Get<Button>("bg/okBtn");
-        btnPanel = Node.Get<Node>("bg/btnPanel");
-        okBtn.OnClick.AddListener(CloseHandler);
-        Node.Get<Button>("bg/btnPanel/sureBtn").OnClick.AddListener(Confirm);
-        Node.Get<Button>("bg/btnPanel/cancelBtn").OnClick.AddListener(CloseHandler);
+        OkBtn.OnClick.AddListener(CloseHandler);
+        SureBtn.OnClick.AddListener(Confirm);
+        CancelBtn.OnClick.AddListener(CloseHandler);
     }
 
     /// <summary>Esc declines a question and acknowledges a notice.</summary>
-    public override Button? EscapeButton => btnPanel.ActiveSelf ? Node.Get<Button>("bg/btnPanel/cancelBtn") : okBtn;
+    public override Button? EscapeButton => BtnPanel.ActiveSelf ? CancelBtn : OkBtn;
 
     /// <summary>Shows <paramref name="text"/> and the buttons that fit the action.</summary>
     public void SetMessage(string text, Callback? action)
     {
         okFunc = action;
-        msgTxt.Content = text;
-        okBtn.SetActive(action == null);
-        btnPanel.SetActive(action != null);
+        MsgTxt.Content = text;
+        OkBtn.SetActive(action == null);
+        BtnPanel.SetActive(action != null);
 
         // Long messages grow the box rather than spill over the buttons.
-        var height = MathF.Max(MinPanelHeight, msgTxt.PreferredHeight + 220f);
-        bg.SizeDelta = new Vector2(bg.SizeDelta.X, height);
-        msgTxt.SizeDelta = new Vector2(msgTxt.SizeDelta.X, height - 200f);
+        var height = MathF.Max(MinPanelHeight, MsgTxt.PreferredHeight + 220f);
+        Bg.SizeDelta = Bg.SizeDelta with { Y = height };
+        MsgTxt.SizeDelta = MsgTxt.SizeDelta with { Y = height - 200f };
     }
 
     private void Confirm()

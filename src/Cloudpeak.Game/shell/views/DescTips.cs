@@ -15,9 +15,14 @@ public sealed class DescTips : BaseView
     private const float PanelWidth = 620f;
     private const float MinHeight = 300f;
 
-    private Image bg = null!;
-    private Text nameTxt = null!;
-    private Text descTxt = null!;
+    /// <summary>The dimmed backdrop; a tap anywhere closes the tip.</summary>
+    public required Button Mask { get; init; }
+
+    public required Image Bg { get; init; }
+
+    public required Text NameTxt { get; init; }
+
+    public required Text DescTxt { get; init; }
 
     public static void ShowTips(string name, string description)
     {
@@ -65,7 +70,7 @@ public sealed class DescTips : BaseView
     }
 
     // Bond bonuses are rates in 1/10000, shown as percentages worked out in single precision.
-    private static string Percent(List<long> addList, int index) =>
+    private static string Percent(IReadOnlyList<long> addList, int index) =>
         UITool.ShowValue(index < addList.Count ? addList[index] / 100f : 0f, true);
 
     [Preview("DescTips")]
@@ -75,7 +80,7 @@ public sealed class DescTips : BaseView
     internal static Node Build()
     {
         var root = ViewKit.ViewRoot("DescTips");
-        ViewKit.BackdropButton(root, 0.5f);
+        var mask = ViewKit.BackdropButton(root, 0.5f);
         var bg = ViewKit.Panel(root, "bg", new Vector2(PanelWidth, MinHeight));
         bg.RaycastTarget = false;
         var name = ViewKit.Label(bg, "nameTxt", string.Empty, ViewKit.TitleSize - 2f, Vector2.Zero, new Vector2(PanelWidth - 80f, 56f), color: ViewKit.Gold);
@@ -84,28 +89,22 @@ public sealed class DescTips : BaseView
         var desc = ViewKit.Label(bg, "descTxt", string.Empty, ViewKit.SmallSize + 2f, Vector2.Zero, new Vector2(PanelWidth - 80f, 160f), TextAnchor.UpperLeft);
         desc.Place(new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(PanelWidth - 80f, 160f));
         desc.LineSpacing = 1.15f;
-        root.AddBehaviour<DescTips>();
+        root.AddBehaviour(new DescTips { Mask = mask, Bg = bg, NameTxt = name, DescTxt = desc });
         return root;
     }
 
-    public override void ShowSelf() => ViewKit.PopIn(bg);
+    public override void ShowSelf() => ViewKit.PopIn(Bg);
 
-    protected override void Awake()
-    {
-        bg = Node.Get<Image>("bg");
-        nameTxt = Node.Get<Text>("bg/nameTxt");
-        descTxt = Node.Get<Text>("bg/descTxt");
-        Node.Get<Button>("mask").OnClick.AddListener(CloseHandler);
-    }
+    protected override void Awake() => Mask.OnClick.AddListener(CloseHandler);
 
-    public override Button? EscapeButton => Node.Get<Button>("mask");
+    public override Button? EscapeButton => Mask;
 
     public void SetTexts(string name, string description)
     {
-        nameTxt.Content = name;
-        descTxt.Content = description;
-        var height = MathF.Max(MinHeight, descTxt.PreferredHeight + 150f);
-        descTxt.SizeDelta = new Vector2(descTxt.SizeDelta.X, height - 140f);
-        bg.SizeDelta = new Vector2(PanelWidth, height);
+        NameTxt.Content = name;
+        DescTxt.Content = description;
+        var height = MathF.Max(MinHeight, DescTxt.PreferredHeight + 150f);
+        DescTxt.SizeDelta = DescTxt.SizeDelta with { Y = height - 140f };
+        Bg.SizeDelta = new Vector2(PanelWidth, height);
     }
 }

@@ -78,6 +78,31 @@ public sealed class MineJourneyTests
     }
 
     [Fact]
+    public void Two_taps_on_the_mine_open_one_screen_and_esc_closes_the_top_view_first()
+    {
+        var views = Enter(Miner);
+        // The screen covers the map at once; a second tap already queued in that frame opens nothing more.
+        views.Click("MainUI/Panel/MainUIMapPanel/places/mine/btn");
+        MainUIMapPanel.instance!.places["mine"].Open();
+        views.RunFrames(1);
+        Assert.Single(views.Root.Descendants<Node>(), n => n.Name == ClanStoneView.ViewName);
+
+        views.Click(Mine + "slots/slot0/btn");
+        Assert.True(Gui.IsOpen(SelectPartnerView.ViewName));
+
+        Assert.True(Gui.CloseTopDialog());
+        views.RunFrames(1);
+        Assert.False(Gui.IsOpen(SelectPartnerView.ViewName));
+        Assert.True(Gui.IsOpen(ClanStoneView.ViewName));
+
+        Assert.True(Gui.CloseTopDialog());
+        views.RunFrames(1);
+        Assert.False(Gui.IsOpen(ClanStoneView.ViewName));
+        Assert.True(Gui.IsOpen(MainUIView.ViewName));
+        Assert.False(Gui.CloseTopDialog());
+    }
+
+    [Fact]
     public void A_hero_at_work_comes_off_through_its_tip()
     {
         var views = Enter(Miner);

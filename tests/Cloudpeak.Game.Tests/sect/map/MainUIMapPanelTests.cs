@@ -62,6 +62,41 @@ public sealed class MainUIMapPanelTests
     }
 
     [Fact]
+    public void With_every_feature_button_shown_no_button_label_or_name_plate_overlaps_another()
+    {
+        var gates = new[] { "taskOpen", "activityOpen", "shopOpen", "treasureOpen", "stockOpen" }.Select(k => (k, "1")).ToArray();
+        var views = Enter(Tables(Miner).WithSettings(gates), Miner);
+        // Stand-ins for the views still to come, so that every button shows.
+        foreach (var def in MapButton.All.Where(b => !Templates.Has("Panel/" + b.ViewName)))
+        {
+            Templates.Register("Panel/" + def.ViewName, () => new Node(def.ViewName));
+        }
+
+        GameModel.Instance.Set_clanLev(8);
+        views.RunFrames(1);
+
+        var map = "MainUI/Panel/MainUIMapPanel/";
+        var boxes = MapButton.All.Select(b => (b.Key, views.Find<Node>(map + "btns/" + b.Key + "Btn")))
+            .Append(("buff line", views.Find<Node>(map + "btns/buffBtn/buffTxt")))
+            .Concat(MapPlace.All.Select(p => (p.Key + " plate", views.Find<Node>(Places + p.Key + "/nameBg"))))
+            .ToList();
+        Assert.All(boxes, box => Assert.True(box.Item2.ActiveInHierarchy, box.Item1 + " is not shown"));
+        foreach (var (name, node) in boxes)
+        {
+            foreach (var (other, otherNode) in boxes)
+            {
+                if (node == otherNode || node.Parent == otherNode || otherNode.Parent == node)
+                {
+                    continue;
+                }
+
+                var overlap = node.WorldBounds.Intersect(otherNode.WorldBounds);
+                Assert.True(overlap.Width * overlap.Height == 0f, $"{name} overlaps {other}");
+            }
+        }
+    }
+
+    [Fact]
     public void The_mine_asks_for_a_hero_and_every_building_for_its_finds_to_be_collected()
     {
         var views = Enter(Miner);

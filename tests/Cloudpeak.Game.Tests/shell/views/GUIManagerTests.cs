@@ -194,7 +194,9 @@ public class GUIManagerTests
         foreach (var name in ViewPreviews.Names)
         {
             Assert.True(ViewPreviews.Open(name));
-            Assert.True(Gui.IsOpen(name), name);
+
+            // A main-screen tab panel is previewed on the main screen, chosen.
+            Assert.True(Gui.IsOpen(name) || MainUIView.instance?.currPanel?.Node.Name == name, name);
         }
 
         Assert.False(ViewPreviews.Open("NoSuchView"));
