@@ -10,7 +10,7 @@ namespace Cloudpeak.Game.Sect;
 
 /// <summary>
 /// The upgrade side of the mine and the herb field: this level and the next side by side, what
-/// the next costs, and the sect level it waits for.
+/// the next costs, and the sect level it waits for or the time the sect's yield will have paid for it.
 /// </summary>
 public sealed class ClanUpgradePanel : BaseItem
 {
@@ -104,7 +104,11 @@ public sealed class ClanUpgradePanel : BaseItem
 
         nextTxt.Content = LevelText(next);
         UITool.SetCostGoods(costList, next.item, true);
-        conditionTxt.Content = ClanBuilding.UpgradeCondition(kind);
+        // What the sect level still waits for, in red; or else, while only the yield is short, when it will be there.
+        var condition = ClanBuilding.UpgradeCondition(kind);
+        var ready = condition.Length == 0 ? UpgradeReadyAt.Line(kind) : string.Empty;
+        conditionTxt.Content = ready.Length > 0 ? ready : condition;
+        conditionTxt.Color = ready.Length > 0 ? ViewKit.Jade : ViewKit.Cinnabar;
         upBtn.SetActive(GameModel.Instance.clanLev >= next.need_lev);
         upRedPoint.SetActive(ClanBuilding.CanUpgrade(kind));
     }

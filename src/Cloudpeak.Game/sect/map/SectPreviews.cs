@@ -85,11 +85,12 @@ internal static class SectPreviews
         GUIManager.Instance.OpenView(ClanStoneView.ViewName);
     }
 
-    /// <summary>The herb field on its upgrade tab.</summary>
+    /// <summary>The herb field on its upgrade tab, short of herbs that its heroes are still growing.</summary>
     [Preview(ClanDrugView.ViewName)]
     internal static void HerbUpgrade()
     {
         Fill(everyBuilding: false);
+        GameModel.Instance.drug = 100;
         GUIManager.Instance.OpenView(MainUIView.ViewName);
         GUIManager.Instance.OpenView<ClanDrugView>(ClanDrugView.ViewName)?.tab.SetIndex(1);
     }

@@ -52,6 +52,39 @@ public sealed class BuildingRulesTests
         Assert.Equal(!staffed || finds, views.Find<Cloudpeak.Engine.SceneGraph.Node>("ClanStoneView/tab/tab0/redPoint").ActiveSelf);
     }
 
+    [Theory]
+    // The fixture's clock reads 10:00 local; the miner yields 1.5 stones a second.
+    [InlineData(1L, 0L, true, "按当前产出，约10:04可升级")] // 300 stones in 200 s, rounded up to the minute
+    [InlineData(1L, 240L, true, "按当前产出，约10:01可升级")] // 60 stones in 40 s
+    [InlineData(1L, 0L, false, "")] // nobody works the mine: no time to promise
+    [InlineData(1L, 300L, true, "")] // held already: the button's dot says so
+    [InlineData(2L, 0L, true, "宗门达到【宗门3阶】可升级")] // level 3 waits on the sect level first
+    public void The_upgrade_tab_says_when_the_mine_s_own_yield_will_have_paid_for_the_next_level(long mineLev, long stones, bool staffed, string line)
+    {
+        var views = Enter(Miner);
+        ClanModel.Instance.Set_stoneLev(mineLev);
+        GameModel.Instance.Add_stone(stones);
+        if (staffed)
+        {
+            ClanModel.Instance.AddPartner(ClanType.Stone, Miner.Id);
+        }
+
+        GUIManager.Instance.OpenView<ClanStoneView>(ClanStoneView.ViewName)!.tab.SetIndex(1);
+        views.RunFrames(1);
+
+        Assert.Equal(line, views.ReadText("ClanStoneView/body/upgradePanel/conditionTxt"));
+    }
+
+    [Fact]
+    public void A_cost_with_goods_the_sect_does_not_make_has_no_ready_time()
+    {
+        Enter(Miner);
+        ClanModel.Instance.AddPartner(ClanType.Stone, Miner.Id);
+
+        Assert.Null(UpgradeReadyAt.SecondsUntil([[2, 500], [Ore, 2]]));
+        Assert.Equal(334, UpgradeReadyAt.SecondsUntil([[2, 500]]));
+    }
+
     [Fact]
     public void Upgrading_without_the_cost_or_below_the_sect_level_is_refused_and_takes_nothing()
     {
