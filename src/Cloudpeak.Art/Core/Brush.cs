@@ -372,31 +372,19 @@ internal static class Brush
 
     private static SKPath Ribbon((SKPoint Point, SKPoint Normal)[] centre, float width, Pressure pressure)
     {
-        var path = new SKPath();
+        // One side out, the other back, handed to Skia in one call.
         var n = centre.Length;
+        var outline = new SKPoint[n * 2];
         for (var i = 0; i < n; i++)
         {
-            var (p, nrm, t) = (centre[i].Point, centre[i].Normal, i / (float)(n - 1));
-            var w = width * 0.5f * pressure.At(t);
-            var q = new SKPoint(p.X + (nrm.X * w), p.Y + (nrm.Y * w));
-            if (i == 0)
-            {
-                path.MoveTo(q);
-            }
-            else
-            {
-                path.LineTo(q);
-            }
+            var (p, nrm) = (centre[i].Point, centre[i].Normal);
+            var w = width * 0.5f * pressure.At(i / (float)(n - 1));
+            outline[i] = new SKPoint(p.X + (nrm.X * w), p.Y + (nrm.Y * w));
+            outline[(2 * n) - 1 - i] = new SKPoint(p.X - (nrm.X * w), p.Y - (nrm.Y * w));
         }
 
-        for (var i = n - 1; i >= 0; i--)
-        {
-            var (p, nrm, t) = (centre[i].Point, centre[i].Normal, i / (float)(n - 1));
-            var w = width * 0.5f * pressure.At(t);
-            path.LineTo(new SKPoint(p.X - (nrm.X * w), p.Y - (nrm.Y * w)));
-        }
-
-        path.Close();
+        var path = new SKPath();
+        path.AddPoly(outline, close: true);
         return path;
     }
 }
