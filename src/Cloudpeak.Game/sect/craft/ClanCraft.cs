@@ -151,6 +151,20 @@ public static class ClanCraft
         return true;
     }
 
+    /// <summary>"体力全满：12分00秒" while a hero of the workshop is still filling up; empty otherwise.</summary>
+    public static string EnergyFullLine(ClanType kind)
+    {
+        long longest = 0;
+        foreach (var id in ClanModel.Instance.partnerList[kind])
+        {
+            var vo = PartnerVo.GetVo(id);
+            var missing = (vo.starCfg?.energy ?? 0) - vo.GetEnergy();
+            longest = Math.Max(longest, missing * PartnerVo.SecondsPerEnergy);
+        }
+
+        return longest > 0 ? "体力全满：" + UITool.GetTimeStr1(longest) : string.Empty;
+    }
+
     private static bool CanPay(ClanType kind, CraftRow row)
     {
         var model = GameModel.Instance;

@@ -9,7 +9,7 @@ namespace Cloudpeak.Game.Sect;
 /// The sect hall's rules: the tasks of the current sect level, their progress from live values,
 /// paying a finished task once, and raising the sect when every task is claimed.
 /// </summary>
-public static class ClanHall
+public static partial class ClanHall
 {
     public const string FullLevel = "已经满级";
     public const string UpgradedAlert = "升级成功";
