@@ -6,27 +6,26 @@ using Cloudpeak.Game.Shell;
 namespace Cloudpeak.Game.Online;
 
 /// <summary>
-/// The two counters every granted advert raises: today's advert count (the daily tasks' counter
-/// "daily_task_ads" under today's day key) and the lifetime count ("title_adsTimes" of the titles).
+/// The two counters every granted advert raises: today's advert count (the daily tasks' `ads`
+/// counter) and the lifetime count ("title_adsTimes" of the titles).
 /// </summary>
 /// <remarks>
-/// The daily-task and title screens own these keys; until they exist this is the one place that
-/// reads and writes them, with exactly their keys and encodings, so their counts pick up from here.
+/// The title screen owns the lifetime key; until it exists this is the one place that reads and
+/// writes it, with exactly its key and encoding, so its count picks up from here.
 /// </remarks>
 public static class AdsCounters
 {
-    public static string TodayKey => ServerTimerManager.Instance.GetDayStr("daily_task_" + nameof(DailyTaskType.ads));
+    public static string TodayKey => DailyTaskView.CounterKey(DailyTaskType.ads);
 
     public const string LifetimeKey = "title_" + nameof(TitleType.adsTimes);
 
-    public static long Today() => GamePrefs.GetLong(TodayKey, 0);
+    public static long Today() => DailyTaskView.GetToDayTimes(DailyTaskType.ads);
 
     public static long Lifetime() => GamePrefs.GetLong(LifetimeKey, 0);
 
     public static void Add()
     {
-        var today = TodayKey;
-        GamePrefs.SetLong(today, GamePrefs.GetLong(today, 0) + 1);
+        DailyTaskView.AddToDayTimes(DailyTaskType.ads, 1);
         GamePrefs.SetLong(LifetimeKey, GamePrefs.GetLong(LifetimeKey, 0) + 1);
     }
 }

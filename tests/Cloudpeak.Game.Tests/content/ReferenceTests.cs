@@ -144,6 +144,8 @@ public class ReferenceTests
                 return Missing(index.Buffs, "buff", List1(row, field).ToArray());
             case RefKind.MonsterGroup:
                 return Missing(index.MonsterGroups, "monster group", Long(row, field));
+            case RefKind.MonsterGroupOrNone:
+                return Long(row, field) < 1 ? [] : Missing(index.MonsterGroups, "monster group", Long(row, field));
             case RefKind.Members:
                 return List2(row, field).SelectMany(m => m.Count != 2 || m[1] is < 1 or > 5
                     ? new[] { $"member {{{string.Join(",", m)}}} is not [monster, position 1-5]" }

@@ -5,9 +5,9 @@ using Cloudpeak.ContentGen.Json;
 namespace Cloudpeak.ContentGen.Battle;
 
 /// <summary>
-/// The travel chain: 400 stages in 40 chapters of ten. Stage s fights monster group s; the first two
-/// stages are a welcome without battle that bring the second and third heroes (the opening story brings the first), and every chapter's last
-/// stage brings a new one.
+/// The travel chain: 400 stages in 40 chapters of ten. Stage s fights monster group s, except the
+/// stages told as story steps: the first two are welcomes without battle that bring the second and
+/// third heroes (the opening story brings the first). Every chapter's last stage brings a new hero.
 /// </summary>
 public static class TravelTables
 {
@@ -27,6 +27,12 @@ public static class TravelTables
         "近来妖物横行，百姓苦不堪言", "常有修士失踪，疑有邪修作祟", "灵气暴动，引来群妖争夺", "古阵松动，封印的妖魔蠢蠢欲动",
         "魔道中人聚集，欲图不轨", "传闻有异宝出世，各方势力齐聚",
     };
+
+    /// <summary>
+    /// Stages told as a story step (nodes of the hand-written data_task): the two welcomes of 青牛村,
+    /// and the openings of the next two chapters, whose stories end in the stage's battle.
+    /// </summary>
+    private static readonly Dictionary<int, long> StorySteps = new() { [1] = 101, [2] = 111, [11] = 121, [21] = 131 };
 
     public static int NeedLevel(int stage) => 1 + (stage - 1) * 35 / Stages;
 
@@ -82,7 +88,7 @@ public static class TravelTables
                 .Add("need_lev", NeedLevel(stage))
                 .Add("step", Chapter(stage))
                 .Add("index", (stage - 1) % PerChapter + 1)
-                .Add("content", stage <= 2 ? Lists.One(1) : Lists.One(2, groupId))
+                .Add("content", StorySteps.TryGetValue(stage, out var node) ? Lists.One(3, node) : Lists.One(2, groupId))
                 .Add("name", StageName(stage))
                 .Add("show_award", Lists.Pairs(shown))
                 .Add("award", Lists.Pairs(award))

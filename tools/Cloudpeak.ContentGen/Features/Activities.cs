@@ -52,18 +52,35 @@ public static class Activities
     private static void WriteDailyTasks(Content content)
     {
         var table = content.Table("data_dailyTask");
-        var tasks = new (long Id, long Pre, string Desc, long Type, long Target, long Lev, (long, long)[] Award)[]
+        // Counters: 1 adverts, 2-4 the three boxes (+10 a ten-draw), 5 business, 6 travel battles,
+        // 8 arena, 9 and 10 the tower's two challenges, 11 bosses. A follow-up task shows once the
+        // one before it is claimed; travel tasks pay more as the sect grows.
+        var tasks = new (long Id, long Pre, string Desc, long Type, long Target, long Lev, long MaxLev, (long, long)[] Award)[]
         {
-            (101, 0, "观看1次广告", 1, 1, 1, new[] { (Ids.Money, 20L), (Ids.Voucher, 2L) }),
-            (102, 101, "观看3次广告", 1, 3, 1, new[] { (Ids.Money, 50L), (Ids.Voucher, 5L) }),
-            (201, 0, "历练挑战3次", 6, 3, 1, new[] { (Ids.Stone, 2000L) }),
-            (202, 201, "历练挑战10次", 6, 10, 1, new[] { (Ids.SpeedQuarter, 2L) }),
-            (301, 0, "开启1次青木宝箱", 2, 1, 3, new[] { (Ids.Money, 30L) }),
-            (401, 0, "完成1次经商", 5, 1, 6, new[] { (Ids.Stone, 5000L) }),
-            (501, 0, "挑战2次剑诀秘籍", 9, 2, 7, new[] { (CoreGoods.Scroll(2), 1L) }),
-            (601, 0, "击败1次妖王", 11, 1, 10, new[] { (Ids.Ware, 3000L) }),
-            (701, 0, "挑战2次体魄秘籍", 10, 2, 12, new[] { (CoreGoods.Scroll(1), 1L) }),
-            (801, 0, "斗法挑战3次", 8, 3, 14, new[] { (Ids.Money, 50L) }),
+            (101, 0, "观看1次广告", 1, 1, 1, SectPlan.Levels, new[] { (Ids.Money, 20L), (Ids.Voucher, 2L) }),
+            (102, 101, "观看3次广告", 1, 3, 1, SectPlan.Levels, new[] { (Ids.Money, 50L), (Ids.Voucher, 5L) }),
+            (103, 102, "观看5次广告", 1, 5, 1, SectPlan.Levels, new[] { (Ids.Money, 80L), (Ids.Voucher, 8L) }),
+            (104, 103, "观看10次广告", 1, 10, 1, SectPlan.Levels, new[] { (Ids.Money, 150L), (Ids.Voucher, 15L) }),
+            (201, 0, "历练挑战3次", 6, 3, 1, 5, new[] { (Ids.Stone, 2000L) }),
+            (202, 201, "历练挑战10次", 6, 10, 1, 5, new[] { (Ids.SpeedQuarter, 2L) }),
+            (211, 0, "历练挑战3次", 6, 3, 6, 15, new[] { (Ids.Stone, 30000L) }),
+            (212, 211, "历练挑战10次", 6, 10, 6, 15, new[] { (Ids.SpeedHour, 1L) }),
+            (221, 0, "历练挑战3次", 6, 3, 16, SectPlan.Levels, new[] { (Ids.Stone, 400000L) }),
+            (222, 221, "历练挑战10次", 6, 10, 16, SectPlan.Levels, new[] { (Ids.SpeedHour, 2L) }),
+            (301, 0, "青木宝箱十连抽1次", 2, 10, 3, SectPlan.Levels, new[] { (Ids.Money, 30L) }),
+            (302, 301, "青木宝箱十连抽3次", 2, 30, 3, SectPlan.Levels, new[] { (CoreGoods.Ticket(1), 5L) }),
+            (311, 0, "紫金宝箱十连抽1次", 3, 10, 8, SectPlan.Levels, new[] { (Ids.Money, 80L) }),
+            (321, 0, "天机宝箱十连抽1次", 4, 10, 15, SectPlan.Levels, new[] { (Ids.Money, 150L) }),
+            (401, 0, "完成1次经商", 5, 1, 6, SectPlan.Levels, new[] { (Ids.Stone, 5000L) }),
+            (402, 401, "完成3次经商", 5, 3, 6, SectPlan.Levels, new[] { (Ids.Stone, 20000L) }),
+            (501, 0, "挑战2次剑诀秘籍", 9, 2, 7, SectPlan.Levels, new[] { (CoreGoods.Scroll(2), 1L) }),
+            (502, 501, "挑战5次剑诀秘籍", 9, 5, 7, SectPlan.Levels, new[] { (CoreGoods.Scroll(2), 2L) }),
+            (601, 0, "挑战1次妖王", 11, 1, 10, SectPlan.Levels, new[] { (Ids.Ware, 3000L) }),
+            (602, 601, "挑战3次妖王", 11, 3, 10, SectPlan.Levels, new[] { (Ids.Ware, 10000L) }),
+            (701, 0, "挑战2次体魄秘籍", 10, 2, 12, SectPlan.Levels, new[] { (CoreGoods.Scroll(1), 1L) }),
+            (702, 701, "挑战5次体魄秘籍", 10, 5, 12, SectPlan.Levels, new[] { (CoreGoods.Scroll(1), 2L) }),
+            (801, 0, "斗法挑战3次", 8, 3, 14, SectPlan.Levels, new[] { (Ids.Money, 50L) }),
+            (802, 801, "斗法挑战5次", 8, 5, 14, SectPlan.Levels, new[] { (Ids.Money, 100L) }),
         };
         foreach (var task in tasks)
         {
@@ -73,7 +90,7 @@ public static class Activities
                 .Add("desc", task.Desc)
                 .Add("award", Lists.Pairs(task.Award))
                 .Add("cond", Lists.One(task.Type, task.Target))
-                .Add("lev", Lists.One(task.Lev, SectPlan.Levels));
+                .Add("lev", Lists.One(task.Lev, task.MaxLev));
         }
     }
 

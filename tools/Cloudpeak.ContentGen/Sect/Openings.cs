@@ -12,7 +12,8 @@ public static class Openings
     public static readonly long[] Box = { 3, 8, 15 };
     public static readonly long[] FightSeats = { 1, 2, 3, 5, 7 };
     public const int Clan = 1;
-    public const int Task = 2;
+    // Daily tasks guide a new sect from its first day.
+    public const int Task = 1;
     public const int Shop = 3;
     public const int Charge = 4;
     public const int Activity = 5;

@@ -18,6 +18,7 @@ public sealed class TaskCfg
     [Refers(RefKind.StoryNodeOrNone)]
     public long content2_next { get; init; }
 
+    [Refers(RefKind.MonsterGroupOrNone)]
     public long fightId { get; init; }
 
     [Refers(RefKind.Rewards)]

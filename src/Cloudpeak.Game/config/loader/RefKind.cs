@@ -81,6 +81,9 @@ public enum RefKind
     /// <summary>A story node id, or 0 (the story ends).</summary>
     StoryNodeOrNone,
 
+    /// <summary>A monster group, or 0 for a node without a battle.</summary>
+    MonsterGroupOrNone,
+
     /// <summary>A list of affection event ids.</summary>
     LikeEvents,
 

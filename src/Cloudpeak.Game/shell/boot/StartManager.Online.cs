@@ -1,3 +1,5 @@
+using Cloudpeak.Game.Activities;
+using Cloudpeak.Game.Battle;
 using Cloudpeak.Game.Online;
 using Cloudpeak.Game.PlatformApi;
 
@@ -18,6 +20,8 @@ public sealed partial class StartManager
     /// <summary>Opens the main screen once the player has come through the login view with the player state loaded.</summary>
     public void EnterGame()
     {
+        // Today's daily tasks follow the sect level the player enters with.
+        DailyTaskView.UpdateBaseList();
         if (Templates.Has("Panel/MainUI"))
         {
             GUIManager.Instance.OpenView("MainUI");
@@ -35,10 +39,14 @@ public sealed partial class StartManager
         }
         else
         {
-            // A new player starts earning at once; the opening node of the story joins here with the task chain.
+            // A new player starts earning at once and is told the story until its first reward is paid.
             StartIdleTimer();
+            FightModel.Instance.EnterTask(TaskView.OpeningTaskId, OpeningStoryDone);
         }
     }
+
+    // The opening story ends on the sect map, where its last words point: the mine.
+    private static void OpeningStoryDone(int result) => MainUIView.instance?.SelectTab(0);
 
     // A returning player is paid the time away, starts earning and gets the first advert loaded;
     // a new one loads on the first press.

@@ -53,6 +53,9 @@ internal static class MainUIBuilder
         // Every tab is in the bar from the start; one whose panel the game lacks stays grey and says so.
         var buttons = tabs.selectList.Select(s => (Button)s.Parent!).ToList();
 
+        // The new player's guide line rides just above the tab bar, over every tab.
+        Activities.NextStepBar.Build(root, BottomHeight + 4f);
+
         root.AddBehaviour(new MainUIView
         {
             Panel = panel,

@@ -62,14 +62,14 @@ public sealed class MainUIViewTests
         Assert.IsType<MainUIMapPanel>(Main.currPanel);
         Assert.True(views.Find<Node>(Bar + "tab0/select").ActiveSelf);
         Assert.False(Grey(views.Find<Node>(Bar + "tab1")));
-        Assert.True(Grey(views.Find<Node>(Bar + "tab2")));
-        Assert.Equal((1f, MainUIView.ClosedTabAlpha), (views.Find<Node>(Bar + "tab1").Alpha, views.Find<Node>(Bar + "tab2").Alpha));
+        Assert.True(Grey(views.Find<Node>(Bar + "tab4")));
+        Assert.Equal((1f, MainUIView.ClosedTabAlpha), (views.Find<Node>(Bar + "tab1").Alpha, views.Find<Node>(Bar + "tab4").Alpha));
 
-        views.Click(Bar + "tab2");
+        views.Click(Bar + "tab4");
         Assert.Equal(MainUIView.ComingSoonTip, views.Find<Text>("AlertTips/panel/txt").Content);
         Assert.Equal(0, Main.tab.index);
-        Assert.False(Main.panelList.ContainsKey(2));
-        Assert.False(views.Find<Node>(Bar + "tab2/select").ActiveSelf);
+        Assert.False(Main.panelList.ContainsKey(4));
+        Assert.False(views.Find<Node>(Bar + "tab4/select").ActiveSelf);
     }
 
     [Fact]
