@@ -33,6 +33,14 @@ public sealed class ClanView : BaseView
         return root;
     }
 
+    /// <summary>Opens the hall on tab <paramref name="tab"/> (0 level, 2 practice).</summary>
+    public static ClanView? Open(int tab = 0)
+    {
+        var view = GUIManager.Instance.OpenView<ClanView>(ViewName);
+        view?.Screen.Tab.SetIndex(tab);
+        return view;
+    }
+
     /// <summary>The map's dot for the hall: a practice skill can be raised.</summary>
     [RedPoint(ViewName)]
     public static bool GetRedPoint() => ClanPanel3.GetParcticeRedPoint() || ClanHall.CanLevelUp();
