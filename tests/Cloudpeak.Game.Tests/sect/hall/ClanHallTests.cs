@@ -121,4 +121,24 @@ public sealed class ClanHallTests
         Assert.True(ClanJobs.Appoint(first, 0));
         Assert.Equal(0, first.job);
     }
+
+    [Fact]
+    public void A_saved_job_the_table_lacks_is_logged_and_read_as_an_ordinary_member()
+    {
+        var views = ViewHostWithJob(1001, 9);
+
+        Assert.Equal(0, PartnerVo.GetVo(1001).job);
+        Assert.Contains(views.Platform.Log.Errors, e => e.Contains("职位9"));
+        Assert.Equal("长老（0/1）", ClanJobs.Line(1));
+    }
+
+    private static Tests.Fakes.ViewHost ViewHostWithJob(long hero, long job)
+    {
+        var views = Tests.Fakes.ViewHost.Fresh();
+        views.Platform.UseTextResources(Tables(Six));
+        SectFixture.Own(Six);
+        GamePrefs.SetLong("partnerJob_" + hero, job);
+        GameModel.Instance.InitData();
+        return views;
+    }
 }
