@@ -13,7 +13,7 @@ namespace Cloudpeak.Game.Sect;
 public sealed class ClanMakeItem : BaseItem
 {
     public const string TemplateName = "Panel/ClanMakeItem";
-    public const int Tiles = 4;
+    public const int Tiles = 3;
     public static readonly Vector2 Size = new(640f, 170f);
 
     public required HeroHead head { get; init; }
@@ -30,13 +30,13 @@ public sealed class ClanMakeItem : BaseItem
         var row = root.AddChild(new Node("goods"));
         row.Place(new Vector2(0f, 0.5f), new Vector2(146f, 0f), new Vector2(300f, 96f));
         row.Pivot = new Vector2(0f, 0.5f);
-        row.ChildLayout = new HorizontalLayout { Spacing = 6f, Alignment = TextAnchor.MiddleLeft };
+        // Tiles drawn at four fifths keep their full-size cells; the negative spacing closes the gap.
+        row.ChildLayout = new HorizontalLayout { Spacing = -18f, Alignment = TextAnchor.MiddleLeft };
         var tiles = new List<GoodsItem>();
         for (var i = 0; i < Tiles; i++)
         {
             var tile = Templates.Create(GoodsItem.TemplateName)!;
-            tile.Scale = new Vector2(0.6f, 0.6f);
-            tile.SizeDelta = GoodsItem.Size * 0.6f;
+            tile.Scale = new Vector2(0.8f, 0.8f);
             tile.SetParent(row);
             tiles.Add(tile.GetBehaviour<GoodsItem>()!);
         }

@@ -10,6 +10,7 @@ internal static class HallPreviews
     internal static void Hall()
     {
         SectPreviews.Fill(everyBuilding: true);
+        ClanModel.Instance.ClanLevChanged(Player.GameModel.Instance.clanLev);
         ClanView.Open(0);
     }
 

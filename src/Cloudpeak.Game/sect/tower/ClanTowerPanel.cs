@@ -36,7 +36,7 @@ public sealed class ClanTowerPanel : BaseItem
     {
         var root = SectScreen.Panel(body, "towerPanel");
         var lev = SectScreen.TopLabel(root, "levTxt", 30f, new Vector2(660f, 56f), 36f, color: ViewKit.Gold);
-        var help = SectScreen.TopLabel(root, "helpTxt", 92f, new Vector2(660f, 80f), ViewKit.SmallSize, color: ViewKit.Mist);
+        var help = SectScreen.TopLabel(root, "helpTxt", 92f, new Vector2(600f, 80f), ViewKit.SmallSize, color: ViewKit.Mist);
         help.Content = "放满五位英雄后，塔中最低等级即为修炼塔等级，全体英雄至少享有此等级。";
 
         var grid = root.AddChild(new Node("places"));

@@ -45,13 +45,12 @@ public sealed class PassTimeItem : BaseItem
         var tiles = root.AddChild(new Node("awards"));
         tiles.Place(new Vector2(0f, 0f), new Vector2(24f, 14f), new Vector2(400f, 96f));
         tiles.Pivot = new Vector2(0f, 0f);
-        tiles.ChildLayout = new HorizontalLayout { Spacing = 10f, Alignment = TextAnchor.MiddleLeft };
+        tiles.ChildLayout = new HorizontalLayout { Spacing = -24f, Alignment = TextAnchor.MiddleLeft };
         var goods = new List<GoodsItem>();
         for (var i = 0; i < AwardTiles; i++)
         {
             var tile = Templates.Create(GoodsItem.TemplateName)!;
             tile.Scale = new Vector2(0.75f, 0.75f);
-            tile.SizeDelta = GoodsItem.Size * 0.75f;
             tile.SetParent(tiles);
             goods.Add(tile.GetBehaviour<GoodsItem>()!);
         }
