@@ -40,8 +40,8 @@ public sealed partial class CheatView
 
     public required IReadOnlyList<Button> Buttons { get; init; }
 
-    /// <summary>The field of each button, null for a button without one.</summary>
-    public required IReadOnlyList<InputField?> Inputs { get; init; }
+    /// <summary>The fields, in the order of the buttons that have one.</summary>
+    public required IReadOnlyList<InputField> Fields { get; init; }
 
     public required Button CloseBtn { get; init; }
 
@@ -55,7 +55,7 @@ public sealed partial class CheatView
         ViewKit.Title(bg, "调试面板");
         var close = ViewKit.CloseButton(bg);
         var buttons = new List<Button>();
-        var inputs = new List<InputField?>();
+        var inputs = new List<InputField>();
         for (var i = 0; i < ButtonCount; i++)
         {
             var row = bg.AddChild(new Node("row" + i));
@@ -76,10 +76,13 @@ public sealed partial class CheatView
             }
 
             buttons.Add(button);
-            inputs.Add(hint == null ? null : CodeInput.Add(row, "input", hint, 284f, 24));
+            if (hint != null)
+            {
+                inputs.Add(CodeInput.Add(row, "input", hint, 284f, 24));
+            }
         }
 
-        root.AddBehaviour(new CheatView { Buttons = buttons, Inputs = inputs, CloseBtn = close });
+        root.AddBehaviour(new CheatView { Buttons = buttons, Fields = inputs, CloseBtn = close });
         return root;
     }
 
@@ -88,6 +91,23 @@ public sealed partial class CheatView
     {
         goodId = 11;
         GUIManager.Instance.OpenView(ViewName);
+    }
+
+    /// <summary>The field of button <paramref name="index"/>; null for a button without one.</summary>
+    public InputField? Input(int index)
+    {
+        if (Rows[index].Hint == null)
+        {
+            return null;
+        }
+
+        var position = 0;
+        for (var i = 0; i < index; i++)
+        {
+            position += Rows[i].Hint == null ? 0 : 1;
+        }
+
+        return Fields[position];
     }
 
     protected override void Awake()
@@ -105,7 +125,7 @@ public sealed partial class CheatView
         ViewKit.PopIn(Node.Get<Node>("bg"));
         if (goodId != 0)
         {
-            Inputs[3]!.Text = string.Format(CultureInfo.InvariantCulture, "{0}_100", goodId);
+            Input(3)!.Text = string.Format(CultureInfo.InvariantCulture, "{0}_100", goodId);
         }
     }
 
@@ -127,7 +147,7 @@ public sealed partial class CheatView
                 AlertTips.Show(Done);
                 break;
             case 3:
-                AddGoods(Inputs[3]!.Text);
+                AddGoods(Input(3)!.Text);
                 break;
             case 4:
                 WithNumber(4, n => Apply(data_clanLev.Instance.GetCfg(n) != null, "没有这个宗门等级", () => model.Set_clanLev(n)));
@@ -173,7 +193,7 @@ public sealed partial class CheatView
 
     private void WithNumber(int field, Action<int> use)
     {
-        if (int.TryParse(Inputs[field]!.Text.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n))
+        if (int.TryParse(Input(field)!.Text.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n))
         {
             use(n);
         }

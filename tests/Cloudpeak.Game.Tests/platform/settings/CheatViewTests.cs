@@ -32,7 +32,7 @@ public sealed class CheatViewTests
     {
         var (views, panel) = OpenPanel();
         var before = State();
-        panel.Inputs[button]!.Text = input;
+        panel.Input(button)!.Text = input;
         panel.Press(button);
 
         Assert.Equal(CheatView.NotANumber, Toast(views));
@@ -57,7 +57,7 @@ public sealed class CheatViewTests
     {
         var (views, panel) = OpenPanel();
         var before = State();
-        panel.Inputs[button]!.Text = input;
+        panel.Input(button)!.Text = input;
         panel.Press(button);
 
         Assert.Equal(refusal, Toast(views));
@@ -75,13 +75,13 @@ public sealed class CheatViewTests
         var stone = GameModel.Instance.stone;
         var now = ServerTimerManager.Instance.Now();
 
-        panel.Inputs[1]!.Text = "1";
+        panel.Input(1)!.Text = "1";
         panel.Press(1);
-        panel.Inputs[4]!.Text = "5";
+        panel.Input(4)!.Text = "5";
         panel.Press(4);
-        panel.Inputs[5]!.Text = "-2";
+        panel.Input(5)!.Text = "-2";
         panel.Press(5);
-        panel.Inputs[3]!.Text = "11_5";
+        panel.Input(3)!.Text = "11_5";
         panel.Press(3);
         panel.Press(2);
 
@@ -110,14 +110,14 @@ public sealed class CheatViewTests
         Open();
         CheatView.goodId = 10001;
         var panel = GUIManager.Instance.OpenView<CheatView>(CheatView.ViewName)!;
-        Assert.Equal("10001_100", panel.Inputs[3]!.Text);
+        Assert.Equal("10001_100", panel.Input(3)!.Text);
     }
 
     [Fact]
     public void A_battle_closes_the_panel_and_opens_the_lineup()
     {
         var (_, panel) = OpenPanel();
-        panel.Inputs[6]!.Text = "1";
+        panel.Input(6)!.Text = "1";
         panel.Press(6);
         Assert.False(GUIManager.Instance.IsOpen(CheatView.ViewName));
         Assert.True(GUIManager.Instance.IsOpen("FightReadyView"));
