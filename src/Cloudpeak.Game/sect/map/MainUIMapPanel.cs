@@ -62,9 +62,13 @@ public sealed class MainUIMapPanel : BaseItem
         var buttonLayer = root.AddChild(new Node("btns"));
         buttonLayer.Stretch();
 
+        // The whole screen while the guide line is away; its foot rises over the line while it shows.
+        var footLayer = root.AddChild(new Node("footBtns"));
+        MainUIContent.Fit(footLayer, bottom: -MainUIBuilder.BottomHeight, top: -MainUIBuilder.TopHeight);
+
         var places = MapPlace.All.ToDictionary(p => p.Key, p => MapPlaceItem.Build(placeLayer, p));
         var dots = new Dictionary<string, Image>();
-        var buttons = MapButton.All.ToDictionary(b => b.Key, b => BuildButton(buttonLayer, b, dots));
+        var buttons = MapButton.All.ToDictionary(b => b.Key, b => BuildButton(b.AtFoot ? footLayer : buttonLayer, b, dots));
 
         var buff = buttons["buff"];
         var line = buff.AddChild(new Text("buffTxt") { FontSize = 22f, Color = ViewKit.Jade, Alignment = TextAnchor.MiddleCenter, Wrap = false, OutlineColor = ViewKit.Ink });

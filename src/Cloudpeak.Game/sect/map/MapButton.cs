@@ -9,9 +9,10 @@ namespace Cloudpeak.Game.Sect;
 /// <summary>
 /// A feature button on the sect map. It shows while its rule holds and the game has its view; the
 /// buttons of features still to come keep their slots, so adding one moves nothing else. Buttons
-/// marked <see cref="Dot"/> show their view's own dot; one with an <see cref="Icon"/> shows it instead of its caption.
+/// marked <see cref="Dot"/> show their view's own dot; one with an <see cref="Icon"/> shows it instead of its caption;
+/// those <see cref="AtFoot"/> rise with the main screen's content foot over the guide line.
 /// </summary>
-public sealed record MapButton(string Key, string Caption, string ViewName, Vector2 Position, Func<bool> Shown, Func<long>? OpenLev = null, bool Dot = false, string? Icon = null)
+public sealed record MapButton(string Key, string Caption, string ViewName, Vector2 Position, Func<bool> Shown, Func<long>? OpenLev = null, bool Dot = false, string? Icon = null, bool AtFoot = false)
 {
     public const float Size = 96f;
 
@@ -33,8 +34,8 @@ public sealed record MapButton(string Key, string Caption, string ViewName, Vect
         new("treasure", "宝物", "TreasureView", Right(1), () => Gate(data_system.Instance.treasureOpen), () => data_system.Instance.treasureOpen, Dot: true),
         new("stock", "股市", "StockView", Right(2), () => Gate(data_system.Instance.stockOpen)),
         new("group", "Q群", "SettingView", Right(3), () => GamePrefs.GetLong(GroupClickedKey, 0) == 0 && AdsCounters.Lifetime() > 0),
-        new("setting", "设置", "SettingView", new(694f, 312f), () => true),
-        new("bag", "背包", "BagView", new(694f, 200f), () => true),
+        new("setting", "设置", "SettingView", new(694f, 312f), () => true, AtFoot: true),
+        new("bag", "背包", "BagView", new(694f, 200f), () => true, AtFoot: true),
     ];
 
     public static MapButton Of(string key) => All.First(b => b.Key == key);
