@@ -59,11 +59,11 @@ public sealed class MainUIMapPanel : BaseItem
 
         var placeLayer = root.AddChild(new Node("places"));
         placeLayer.Stretch();
-        var buttonLayer = root.AddChild(new Node("btns"));
+        var buttonLayer = root.AddChild(new Node(MapButton.LayerName));
         buttonLayer.Stretch();
 
         // The whole screen while the guide line is away; its foot rises over the line while it shows.
-        var footLayer = root.AddChild(new Node("footBtns"));
+        var footLayer = root.AddChild(new Node(MapButton.FootLayerName));
         MainUIContent.Fit(footLayer, bottom: -MainUIBuilder.BottomHeight, top: -MainUIBuilder.TopHeight);
 
         var places = MapPlace.All.ToDictionary(p => p.Key, p => MapPlaceItem.Build(placeLayer, p));

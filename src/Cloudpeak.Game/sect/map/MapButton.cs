@@ -16,6 +16,10 @@ public sealed record MapButton(string Key, string Caption, string ViewName, Vect
 {
     public const float Size = 96f;
 
+    /// <summary>The map's node for buttons that stay put, and the one for those at the foot.</summary>
+    public const string LayerName = "btns";
+    public const string FootLayerName = "footBtns";
+
     // A button and the line under it (the buff's time left) clear the next button down.
     private const float RowStep = 138f;
 
@@ -37,6 +41,9 @@ public sealed record MapButton(string Key, string Caption, string ViewName, Vect
         new("setting", "设置", "SettingView", new(694f, 312f), () => true, AtFoot: true),
         new("bag", "背包", "BagView", new(694f, 200f), () => true, AtFoot: true),
     ];
+
+    /// <summary>The name of the map's node that holds this button.</summary>
+    public string Layer => AtFoot ? FootLayerName : LayerName;
 
     public static MapButton Of(string key) => All.First(b => b.Key == key);
 
