@@ -244,9 +244,24 @@ internal static class Brush
     public static void Grain(SKCanvas c, SKRect rect, float strength = 0.18f, int seed = 1)
     {
         // The tile is already a darkening ink whose alpha follows the fibres; strength scales it.
-        using var noise = Tile(GrainTile.Value, seed);
-        using var paint = new SKPaint { Shader = noise, Color = SKColors.White.WithAlpha((byte)Math.Clamp(strength * 1.6f * 255f, 0f, 255f)), BlendMode = SKBlendMode.SrcATop };
-        c.DrawRect(rect, paint);
+        // It is laid as plain image copies from the seed's offset, which Skia blits far faster
+        // than it samples a repeating shader.
+        var tile = GrainTile.Value;
+        using var paint = new SKPaint { Color = SKColors.White.WithAlpha((byte)Math.Clamp(strength * 1.6f * 255f, 0f, 255f)), BlendMode = SKBlendMode.SrcATop };
+        var (w, h) = (tile.Width, tile.Height);
+        var startX = ((seed * 37) % w) - (MathF.Ceiling((((seed * 37) % w) - rect.Left) / w) * w);
+        var startY = ((seed * 91) % h) - (MathF.Ceiling((((seed * 91) % h) - rect.Top) / h) * h);
+        for (var y = startY; y < rect.Bottom; y += h)
+        {
+            for (var x = startX; x < rect.Right; x += w)
+            {
+                var piece = SKRect.Intersect(new SKRect(x, y, x + w, y + h), rect);
+                if (!piece.IsEmpty)
+                {
+                    c.DrawImage(tile, new SKRect(piece.Left - x, piece.Top - y, piece.Right - x, piece.Bottom - y), piece, paint);
+                }
+            }
+        }
     }
 
     /// <summary>Gold leaf laid over a shape: a warm metal gradient, flecks where the leaf cracked, a dark edge.</summary>
