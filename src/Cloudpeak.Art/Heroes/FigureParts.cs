@@ -417,7 +417,7 @@ internal static class FigureParts
         // The bleed is soft anyway, so it is blurred at a quarter of the size and laid back at full size.
         using (var small = SKSurface.Create(new SKImageInfo(w / 4, h / 4, SKColorType.Rgba8888, SKAlphaType.Premul)))
         {
-            using (var blur = new SKPaint { MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 1.25f) })
+            using (var blur = new SKPaint { ImageFilter = SKImageFilter.CreateBlur(1.25f, 1.25f) })
             {
                 small.Canvas.Clear(SKColors.Transparent);
                 small.Canvas.DrawImage(silhouette, new SKRect(0, 0, w / 4f, h / 4f), new SKSamplingOptions(SKFilterMode.Linear), blur);
@@ -427,6 +427,8 @@ internal static class FigureParts
             using var bleed = new SKPaint { Color = SKColors.White.WithAlpha(150) };
             c.DrawImage(soft, new SKRect(0, 0, w, h), new SKSamplingOptions(SKFilterMode.Linear), bleed);
         }
+
+        c.DrawImage(silhouette, 0, 0);
 
         Brush.Grain(c, new SKRect(0, 0, w, h), 0.2f, model);
     }
