@@ -8,37 +8,36 @@ namespace Cloudpeak.Desktop.Online;
 /// <summary>
 /// Everything online the desktop game has: its settings, the embedded services (unless the settings
 /// name remote ones) and the HTTP, crypto, store-platform and advertising services built on them.
-/// The embedded services start on a worker thread while the rest of the boot and the first frames go on.
+/// The settings are read and the embedded services started on worker threads while the rest of the
+/// boot and the first frames go on.
 /// </summary>
 internal sealed class OnlinePlatform : IDisposable
 {
     private static readonly TimeSpan StartWait = TimeSpan.FromSeconds(10);
     private readonly IEngineLog log;
     private readonly string dataFolder;
-    private readonly Task<RunningServices>? starting;
+    private readonly Task<GameSettings> preparing;
+    private readonly Task<RunningServices?> starting;
+    private int? embeddedPort;
     private DesktopHttpClient? http;
     private ServicesStorePlatform? store;
 
-    private OnlinePlatform(GameSettings settings, string dataFolder, IEngineLog log)
+    private OnlinePlatform(Func<GameSettings> loadSettings, string dataFolder, IEngineLog log)
     {
-        Settings = settings;
         this.dataFolder = dataFolder;
         this.log = log;
-        if (settings.NeedsEmbeddedServices)
-        {
-            // The port is chosen now, so every address is known at once: the game's first requests
-            // wait for the services behind the gate, and the first frame does not.
-            var port = EmbeddedServices.FreeLoopbackPort();
-            settings.ResolveAddresses(EmbeddedServices.Address(port));
-            starting = Task.Run(() => StartAsync(settings, port));
-        }
+
+        // Reading the settings and choosing the port run on a worker as well: the boot goes on meanwhile.
+        preparing = Task.Run(() => Prepare(loadSettings()));
+        starting = Task.Run(StartAsync);
     }
 
-    public GameSettings Settings { get; }
+    /// <summary>The settings, every address resolved; the first use waits for them to be read.</summary>
+    public GameSettings Settings => preparing.GetAwaiter().GetResult();
 
     /// <summary>Reads the settings and starts the embedded services when some service has no address of its own.</summary>
     public static OnlinePlatform Begin(string programFolder, string dataFolder, Func<string, string?> environment, IEngineLog log) =>
-        new(GameSettings.Load(programFolder, dataFolder, environment, log.LogWarning), dataFolder, log);
+        new(() => GameSettings.Load(programFolder, dataFolder, environment, log.LogWarning), dataFolder, log);
 
     /// <summary>
     /// The platform services for <see cref="Platform.Install"/>, at once: requests to the embedded
@@ -48,8 +47,10 @@ internal sealed class OnlinePlatform : IDisposable
     /// </summary>
     public PlatformServices Connect(Scene scene, IHostClock clock, PlatformServices others)
     {
-        http = new DesktopHttpClient(scene.Schedule, handler: ServicesGate.For(starting));
-        store = new ServicesStorePlatform(StoreAddress(), scene.Schedule, () => scene.Root, dataFolder, log, ServicesGate.For(starting));
+        var settings = Settings;
+        var gate = embeddedPort == null ? null : starting;
+        http = new DesktopHttpClient(scene.Schedule, handler: ServicesGate.For(gate));
+        store = new ServicesStorePlatform(StoreAddress(), scene.Schedule, () => scene.Root, dataFolder, log, ServicesGate.For(gate));
         return new PlatformServices
         {
             Prefs = others.Prefs,
@@ -63,13 +64,33 @@ internal sealed class OnlinePlatform : IDisposable
             Http = http,
             Crypto = new DesktopCrypto(),
             Store = store,
-            Advertising = new LocalAdNetwork(scene.Schedule, () => scene.Root, Settings.VideoSeconds, wait: clock.Delay),
-            Settings = Settings,
+            Advertising = new LocalAdNetwork(scene.Schedule, () => scene.Root, settings.VideoSeconds, wait: clock.Delay),
+            Settings = settings,
         };
     }
 
-    private async Task<RunningServices> StartAsync(GameSettings settings, int port)
+    private GameSettings Prepare(GameSettings settings)
     {
+        if (settings.NeedsEmbeddedServices)
+        {
+            // The port is chosen before the services start, so every address is known at once: the
+            // game's first requests wait for the services behind the gate, and the first frame does not.
+            var port = EmbeddedServices.FreeLoopbackPort();
+            settings.ResolveAddresses(EmbeddedServices.Address(port));
+            embeddedPort = port;
+        }
+
+        return settings;
+    }
+
+    private async Task<RunningServices?> StartAsync()
+    {
+        var settings = await preparing.ConfigureAwait(false);
+        if (embeddedPort is not { } port)
+        {
+            return null;
+        }
+
         try
         {
             var services = await EmbeddedServices.StartAsync(settings, dataFolder, log.LogError, port).ConfigureAwait(false);
@@ -101,16 +122,11 @@ internal sealed class OnlinePlatform : IDisposable
         http?.Dispose();
         store?.Dispose();
 
-        if (starting == null)
-        {
-            return;
-        }
-
         // A game closed while the services still start lets them finish starting, then stops them.
         ((IAsyncResult)starting).AsyncWaitHandle.WaitOne(StartWait);
-        if (starting.IsCompletedSuccessfully)
+        if (starting is { IsCompletedSuccessfully: true, Result: { } services })
         {
-            starting.Result.Dispose();
+            services.Dispose();
         }
     }
 }

@@ -10,6 +10,10 @@ public sealed partial class FightModel
 {
     private readonly Dictionary<RoleAttsSource, Func<IEnumerable<IReadOnlyList<IReadOnlyList<long>>>>> roleSources = new();
 
+    // Each fighter's power as last summed, and the heroes whose own bundle changed since.
+    private readonly Dictionary<long, double> heroFight = new();
+    private readonly HashSet<long> staleHeroes = new();
+
     public FightModel()
     {
         Update = true;
@@ -97,21 +101,47 @@ public sealed partial class FightModel
         return roster.partnerList.Take((int)Math.Max(0, PartnerVo.maxEquipNumber)).ToList();
     }
 
+    /// <summary>
+    /// Marks one hero's power stale after a change that touches only that hero (what it wears, a
+    /// slot's strengthening): the next read sums the cached powers again with that hero's anew,
+    /// instead of rebuilding the global bundle and every fighter.
+    /// </summary>
+    public void MarkHeroStale(long partnerId) => staleHeroes.Add(partnerId);
+
     private void Refresh()
     {
-        if (!Update)
+        if (Update)
+        {
+            // Cleared first: anything the recomputation itself touches must not leave it dirty for ever.
+            Update = false;
+            roleAttsVo = BuildRoleAtts();
+            heroFight.Clear();
+            staleHeroes.Clear();
+        }
+        else if (staleHeroes.Count == 0)
         {
             return;
         }
+        else
+        {
+            foreach (var id in staleHeroes)
+            {
+                heroFight.Remove(id);
+            }
 
-        // Cleared first: anything the recomputation itself touches must not leave it dirty for ever.
-        Update = false;
-        roleAttsVo = BuildRoleAtts();
+            staleHeroes.Clear();
+        }
 
         var total = 0.0;
         foreach (var id in GetFightHeroes())
         {
-            total += GetProFight(GetPartnerAttsVo(PartnerVo.GetVo(id)));
+            if (!heroFight.TryGetValue(id, out var power))
+            {
+                power = GetProFight(GetPartnerAttsVo(PartnerVo.GetVo(id)));
+                heroFight[id] = power;
+            }
+
+            total += power;
         }
 
         var change = total - fight;

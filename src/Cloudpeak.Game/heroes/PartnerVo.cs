@@ -146,7 +146,7 @@ public sealed partial class PartnerVo
         sitGood[slot] = goodId;
         GamePrefs.SetLong(SlotKey("partnerSitGood_", slot), goodId);
         GameModel.Instance.Update = true;
-        UpdateData();
+        UpdateOwn();
     }
 
     public void SetSitLev(long slot, long value)
@@ -154,8 +154,7 @@ public sealed partial class PartnerVo
         sitLev[slot] = value;
         GamePrefs.SetLong(SlotKey("partnerSitLev_", slot), value);
         GameModel.Instance.Update = true;
-        FightModel.Instance.Update = true;
-        UpdateData();
+        UpdateOwn();
     }
 
     /// <summary>
@@ -167,6 +166,17 @@ public sealed partial class PartnerVo
         RefreshWornCfgs();
         UpdateAtts();
         FightModel.Instance.Update = true;
+    }
+
+    /// <summary>
+    /// The same after a change that only this hero feels (what it wears, a slot's strengthening):
+    /// the global bundle stands, so only this hero's power is summed again.
+    /// </summary>
+    private void UpdateOwn()
+    {
+        RefreshWornCfgs();
+        UpdateAtts();
+        FightModel.Instance.MarkHeroStale(id);
     }
 
     /// <summary>A star-up is possible: a next star row exists below the cap and the bag holds enough of the hero's goods.</summary>

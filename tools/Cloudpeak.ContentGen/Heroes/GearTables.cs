@@ -5,14 +5,69 @@ namespace Cloudpeak.ContentGen.Heroes;
 /// <summary>Equipment, pets and artifacts: their goods, levels, strengthening tracks and books.</summary>
 public static class GearTables
 {
-    public const int EquipmentQualities = 8;
+    public const int EquipmentQualities = 10;
     public const int PetLevels = 10;
     public const int TrackLevels = 30;
 
-    private static readonly string[] QualityPrefixes = { "凡铁", "青纹", "玄冰", "紫霄", "赤炎", "流光", "七彩", "幻彩" };
+    private static readonly string[] QualityPrefixes = { "凡铁", "青纹", "玄冰", "紫霄", "赤炎", "流光", "七彩", "幻彩", "太虚", "鸿蒙" };
     private static readonly string[] SlotNouns = { "头冠", "法袍", "灵剑", "护腿" };
     private static readonly string[] SlotKinds = { "helmet", "robe", "weapon", "trousers" };
-    private static readonly double[] QualityPower = { 1, 1.8, 3, 5, 8, 13, 21, 34 };
+    private static readonly double[] QualityPower = { 1, 1.8, 3, 5, 8, 13, 21, 34, 55, 89 };
+
+    // Where each quality of equipment comes from, then what its part does for the wearer.
+    private static readonly string[] QualityLore =
+    {
+        "山下铁匠铺以凡铁打成，胜在结实耐用。",
+        "铁胎上錾着青色云纹，入门弟子人手一件。",
+        "以北冥玄冰淬火而成，触手生寒。",
+        "采紫霄峰顶雷击之铁，隐有电光流转。",
+        "在地火深处锻打七七四十九日，通体赤红。",
+        "炼入一缕晨光，挥动时流光溢彩。",
+        "七色灵矿合炼，一件可抵寻常法器十件。",
+        "传说出自上古炼器宗师之手，幻彩迷离。",
+        "以太虚之中的星屑为料，轻若无物而坚不可摧。",
+        "鸿蒙初开时的一点先天之金所化，世所罕见。",
+    };
+
+    private static readonly string[] SlotLore =
+    {
+        "戴在头上可护住灵台，抵挡心魔侵扰。",
+        "披在身上可卸去七分力道，护住周身要害。",
+        "握在手中剑气自生，出手更添三分凌厉。",
+        "护住双腿，奔走腾挪之间身形更稳。",
+    };
+
+    private static readonly string[] PetLore =
+    {
+        "月下修行的灵兔，最会在矿脉里找到灵石。",
+        "北原雪狼，嗅觉灵敏，能寻到藏在地下的灵药。",
+        "青鸾一鸣，百鸟相随，随主人历练时从不迷路。",
+        "寿逾千年的玄龟，背甲上刻着看不懂的矿图。",
+        "火灵狐生于地火之畔，所到之处草木格外繁茂。",
+        "白泽通晓万物之情，能替主人辨识险地。",
+        "金乌栖于扶桑，羽毛落处常有灵石闪光。",
+        "貔貅只进不出，守着药田便不会有一株灵草丢失。",
+        "九尾狐修满千年，一尾便是一重幻境。",
+        "麒麟踏云而来，仁兽护主，矿脉为之生辉。",
+        "烛龙睁目为昼、闭目为夜，灵田四季皆春。",
+        "鲲鹏扶摇九万里，载着主人历遍山海。",
+    };
+
+    private static readonly string[] ArtifactLore =
+    {
+        "古镜一面，照见妖邪原形，丹炉前映出火候。",
+        "踏之可御风火而行，炼器时风火自来。",
+        "一索缚住蛟龙，也缚得住炉中乱窜的丹气。",
+        "一面阴一面阳，扇动之间调和炉火。",
+        "八卦定方位，器胚入炉分毫不差。",
+        "撑开可挡天雷，丹成之时护住丹炉。",
+        "葫芦里装着一口先天紫气，丹香经久不散。",
+        "定海之珠，镇住炉中翻涌的器胚。",
+        "此印一落，山岳皆平，锻打之力倍增。",
+        "玲珑宝塔层层有禁制，丹药入塔不失灵性。",
+        "净瓶中一滴甘露，可起死回生，可洗炼丹毒。",
+        "东皇古钟一响，万器齐鸣，炼器事半功倍。",
+    };
 
     private static readonly string[] OreNames = { "精铁", "玄铁", "星辰铁", "天外陨铁" };
     private static readonly string[] SoulNames = { "兽魂", "灵兽精魄", "妖王兽魂", "神兽真魂" };
@@ -90,9 +145,9 @@ public static class GearTables
             {
                 string name = QualityPrefixes[quality] + SlotNouns[slot - 11];
                 content.Goods.Add(Ids.Equipment(quality, slot), name, SlotKinds[slot - 11], quality,
-                    "炼器所得的英雄装备，穿戴后提升英雄属性。\\n分解可获得炼器矿材。",
-                    sit: slot, atts: EquipmentAtts(quality, slot),
-                    resolve: Lists.Pairs((Ore(quality / 2), 2 + 2 * (quality % 2))));
+                    QualityLore[quality] + SlotLore[slot - 11] + "\\n分解可获得炼器矿材。",
+                    sit: slot, lev: quality + 1, atts: EquipmentAtts(quality, slot),
+                    resolve: Lists.Pairs((Ore(Math.Min(3, quality / 2)), 2 + 2 * (quality % 2))));
             }
         }
     }
@@ -109,7 +164,7 @@ public static class GearTables
             long goodId = Ids.PetFirst + i;
             int focus = i % 3;
             content.Goods.Add(goodId, name, "pet", color,
-                $"灵宠，首次获得即收入宠物图鉴，重复获得可用于升级。\\n携带后提升{HeroProse.TalentNames[focus]}。",
+                $"{PetLore[i]}\\n首次获得即收入宠物图鉴，重复获得可用于升级；携带后提升{HeroProse.TalentNames[focus]}。",
                 sit: 1, atts: PetAtts(color, 1));
             for (int level = 1; level <= PetLevels; level++)
             {
@@ -138,7 +193,7 @@ public static class GearTables
             long goodId = Ids.ArtifactFirst + i;
             int focus = 3 + i % 2;
             content.Goods.Add(goodId, name, "artifact", color,
-                $"法宝，首次获得即收入法宝图鉴，重复获得可用于升级。\\n携带后提升{HeroProse.TalentNames[focus]}与攻击。",
+                $"{ArtifactLore[i]}\\n首次获得即收入法宝图鉴，重复获得可用于升级；携带后提升{HeroProse.TalentNames[focus]}与攻击。",
                 sit: 2, atts: Lists.Pairs((3, 20 * color), (5, 20 * color)));
             for (int level = 1; level <= PetLevels; level++)
             {
@@ -156,15 +211,25 @@ public static class GearTables
         }
     }
 
-    /// <summary>One book table serves pets and artifacts alike (both read this resource).</summary>
+    /// <summary>
+    /// The book score a whole collection can reach: every pet (or artifact) taken to its top level,
+    /// each level scoring ten per quality colour. Pets and artifacts have the same colours.
+    /// </summary>
+    public static long CollectionScore => PetLevels * 10 * Pets.Sum(p => p.Color);
+
+    /// <summary>
+    /// One book table serves pets and artifacts alike (both read this resource). Its steps grow with
+    /// the square of the level and its last step is exactly the whole collection's score.
+    /// </summary>
     private static void WriteBook(Content content)
     {
         var table = content.Table("data_partnerPetBook");
         for (int level = 1; level <= 20; level++)
         {
+            long score = level == 20 ? CollectionScore : Math.Min(CollectionScore, Curve.Nice(CollectionScore * level * level / 400.0));
             table.NewRow()
                 .Add("lev", level)
-                .Add("score", Curve.Nice(40.0 * level * level))
+                .Add("score", score)
                 .Add("award", Lists.Pairs((Ids.Money, 30L * level), (BeastSoul(Math.Min(3, (level - 1) / 5)), 5)));
         }
     }

@@ -71,11 +71,15 @@ public static class HeroTables
         }
     }
 
+    // Four lines in the voice of the hero's school (neighbouring heroes start at different lines)
+    // and one of its element.
     private static long[] TalkIds(HeroInfo hero, int index)
     {
-        long schoolFirst = (hero.School - 1) * 5 + 1;
-        long elementFirst = 25 + (hero.Element - 1) * 2 + 1;
-        return new[] { schoolFirst + index % 5, schoolFirst + (index + 2) % 5, elementFirst + index % 2 };
+        int perSchool = HeroProse.SchoolTalk[0].Length;
+        long schoolFirst = (hero.School - 1) * perSchool + 1;
+        long elementFirst = HeroProse.SchoolTalk.Sum(l => l.Length) + (hero.Element - 1) * 2 + 1;
+        var school = Enumerable.Range(0, 4).Select(k => schoolFirst + (index + (2 * k)) % perSchool);
+        return school.Append(elementFirst + index % 2).ToArray();
     }
 
     private static void WriteList(Content content)

@@ -231,6 +231,13 @@ public sealed class MainUIMapPanel : BaseItem
             return;
         }
 
+        // The group shortcut leads to the settings once, then makes way.
+        if (def.Key == "group")
+        {
+            GamePrefs.SetLong(MapButton.GroupClickedKey, 1);
+            buttons[def.Key].SetActive(false);
+        }
+
         GUIManager.Instance.OpenView(def.ViewName);
     }
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Cloudpeak.Game.Config;
+using Cloudpeak.Game.Online;
 using Cloudpeak.Game.Player;
+using Cloudpeak.Game.Shell;
 
 namespace Cloudpeak.Game.Sect;
 
@@ -16,8 +18,11 @@ public sealed record MapButton(string Key, string Caption, string ViewName, Vect
     // A button and the line under it (the buff's time left) clear the next button down.
     private const float RowStep = 138f;
 
+    /// <summary>Save key set once the player has followed the group shortcut, which then stays hidden.</summary>
+    public const string GroupClickedKey = "qq_click";
+
     // Left column from the top: the buff, then sign-in, tasks and activities. Right column: shop,
-    // treasures and the stock market above; settings and the bag at the foot.
+    // treasures, the stock market and the player group's shortcut above; settings and the bag at the foot.
     public static readonly IReadOnlyList<MapButton> All =
     [
         new("buff", "双倍", "BuffView", Left(0), () => GameModel.Instance.clanLev > 0, Icon: "GoodIcon/speed_2"),
@@ -27,6 +32,7 @@ public sealed record MapButton(string Key, string Caption, string ViewName, Vect
         new("shop", "商店", "ShopView", Right(0), () => Gate(data_system.Instance.shopOpen), () => data_system.Instance.shopOpen),
         new("treasure", "宝物", "TreasureView", Right(1), () => Gate(data_system.Instance.treasureOpen), () => data_system.Instance.treasureOpen, Dot: true),
         new("stock", "股市", "StockView", Right(2), () => Gate(data_system.Instance.stockOpen)),
+        new("group", "Q群", "SettingView", Right(3), () => GamePrefs.GetLong(GroupClickedKey, 0) == 0 && AdsCounters.Lifetime() > 0),
         new("setting", "设置", "SettingView", new(694f, 312f), () => true),
         new("bag", "背包", "BagView", new(694f, 200f), () => true),
     ];

@@ -32,6 +32,25 @@ public sealed class WearTests
     }
 
     [Fact]
+    public void The_power_summed_again_after_a_wear_or_strengthening_equals_a_full_recomputation()
+    {
+        var (_, hero) = WithHero();
+        var other = Recruit(HerbalistGoods);
+        GameModel.Instance.AddGoodsToBag(NewSword, 1);
+        GameModel.Instance.AddGoodsToBag(Pet, 1);
+        var before = FightModel.Instance.GetFight();
+
+        PartnerEquip.Wear(hero, NewSword);
+        PartnerEquip.Wear(other, Pet);
+        hero.SetSitLev(13, 1);
+        var incremental = FightModel.Instance.GetFight();
+        FightModel.Instance.Update = true;
+
+        Assert.True(incremental > before);
+        Assert.Equal(FightModel.Instance.GetFight(), incremental, 6);
+    }
+
+    [Fact]
     public void Wearing_a_piece_none_of_which_is_held_is_refused_and_changes_nothing()
     {
         var (views, hero) = WithHero();

@@ -73,6 +73,7 @@ public sealed class MainUIMapPanelTests
         }
 
         GameModel.Instance.Set_clanLev(8);
+        Cloudpeak.Game.Online.AdsCounters.Add();
         views.RunFrames(1);
 
         var map = "MainUI/Panel/MainUIMapPanel/";
@@ -94,6 +95,38 @@ public sealed class MainUIMapPanelTests
                 Assert.True(overlap.Width * overlap.Height == 0f, $"{name} overlaps {other}");
             }
         }
+    }
+
+    private sealed class StandInView : BaseView
+    {
+    }
+
+    [Fact]
+    public void The_group_shortcut_shows_after_a_first_advert_and_leads_to_the_settings_once()
+    {
+        var views = Enter(Miner);
+        Templates.Register("Panel/SettingView", () =>
+        {
+            var node = new Node("SettingView");
+            node.AddBehaviour<StandInView>();
+            return node;
+        });
+        var group = "MainUI/Panel/MainUIMapPanel/btns/groupBtn";
+        GameModel.Instance.Update = true;
+        views.RunFrames(1);
+        Assert.False(views.Find<Button>(group).ActiveSelf);
+
+        Cloudpeak.Game.Online.AdsCounters.Add();
+        GameModel.Instance.Update = true;
+        views.RunFrames(1);
+        views.Click(group);
+
+        Assert.True(GUIManager.Instance.IsOpen("SettingView"));
+        Assert.Equal(1, GamePrefs.GetLong(MapButton.GroupClickedKey, 0));
+        GUIManager.Instance.CloseView("SettingView");
+        GameModel.Instance.Update = true;
+        views.RunFrames(1);
+        Assert.False(views.Find<Button>(group).ActiveSelf);
     }
 
     [Fact]
