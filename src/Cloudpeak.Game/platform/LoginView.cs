@@ -27,9 +27,13 @@ public sealed class LoginView : BaseView
     private static readonly IReadOnlyDictionary<string, string> JsonHeaders =
         new Dictionary<string, string> { ["Content-Type"] = "application/json;charset=utf-8" };
 
-    private Button btn = null!;
-    private Button cleanBtn = null!;
-    private Text statusTxt = null!;
+    /// <summary>Enters the game.</summary>
+    public required Button Btn { get; init; }
+
+    /// <summary>Deletes the save (kept hidden).</summary>
+    public required Button CleanBtn { get; init; }
+
+    public required Text StatusTxt { get; init; }
 
     /// <summary>The player pressed enter before a time stamp had arrived.</summary>
     public bool isEnter { get; private set; }
@@ -54,24 +58,21 @@ public sealed class LoginView : BaseView
         var status = ViewKit.Label(root, "statusTxt", "正在同步服务器时间……", ViewKit.SmallSize, new Vector2(0f, -230f), new Vector2(640f, 50f), color: ViewKit.Mist);
         status.Wrap = false;
 
-        ViewKit.JadeButton(root, "btn", "进入游戏", new Vector2(0f, -360f), new Vector2(320f, 100f));
-        ViewKit.LacquerButton(root, "cleanBtn", "删除存档", new Vector2(0f, -490f), new Vector2(240f, 80f));
+        var enter = ViewKit.JadeButton(root, "btn", "进入游戏", new Vector2(0f, -360f), new Vector2(320f, 100f));
+        var clean = ViewKit.LacquerButton(root, "cleanBtn", "删除存档", new Vector2(0f, -490f), new Vector2(240f, 80f));
 
         var notice = ViewKit.Label(root, "noticeTxt", "抵制不良游戏，拒绝盗版游戏。注意自我保护，谨防受骗上当。\n适度游戏益脑，沉迷游戏伤身。合理安排时间，享受健康生活。",
             24f, new Vector2(0f, -597f), new Vector2(680f, 72f), color: ViewKit.Mist.WithAlpha(0.75f));
         notice.LineSpacing = 1.2f;
 
-        root.AddBehaviour<LoginView>();
+        root.AddBehaviour(new LoginView { Btn = enter, CleanBtn = clean, StatusTxt = status });
         return root;
     }
 
     protected override void Awake()
     {
-        btn = Node.Get<Button>("btn");
-        cleanBtn = Node.Get<Button>("cleanBtn");
-        statusTxt = Node.Get<Text>("statusTxt");
-        btn.OnClick.AddListener(EnterHandler);
-        cleanBtn.OnClick.AddListener(() => GUIManager.Instance.OpenView("DeleteView"));
+        Btn.OnClick.AddListener(EnterHandler);
+        CleanBtn.OnClick.AddListener(() => GUIManager.Instance.OpenView("DeleteView"));
     }
 
     public override void ShowSelf()
@@ -95,15 +96,15 @@ public sealed class LoginView : BaseView
     /// <summary>Shows or hides the enter button; the delete button stays hidden.</summary>
     public void SetBtn(bool visible)
     {
-        btn.SetActive(visible);
-        cleanBtn.SetActive(false);
+        Btn.SetActive(visible);
+        CleanBtn.SetActive(false);
     }
 
     /// <summary>Sets the game clock from a server stamp, and enters when the player is already waiting.</summary>
     public void SetServerTime(long seconds)
     {
         ServerTimerManager.Instance.SetServerTime(seconds);
-        statusTxt.Content = "服务器时间已同步";
+        StatusTxt.Content = "服务器时间已同步";
         SetBtn(true);
         if (isEnter)
         {
@@ -120,7 +121,7 @@ public sealed class LoginView : BaseView
         }
 
         isEnter = true;
-        statusTxt.Content = "正在重新获取服务器时间……";
+        StatusTxt.Content = "正在重新获取服务器时间……";
         RequestServerTime();
     }
 

@@ -14,8 +14,17 @@ public sealed class ResolveNumTip : BaseView
 
     public long id;
 
-    private Text nameTxt = null!;
-    private InputField input = null!;
+    public required Button CloseBtn { get; init; }
+
+    public required Text NameTxt { get; init; }
+
+    public required InputField Input { get; init; }
+
+    public required Button MinBtn { get; init; }
+
+    public required Button MaxBtn { get; init; }
+
+    public required Button OkBtn { get; init; }
 
     /// <summary>Opens the tip for goods id.</summary>
     public static ResolveNumTip? Open(long goodId)
@@ -32,8 +41,8 @@ public sealed class ResolveNumTip : BaseView
         ViewKit.Backdrop(root);
         var bg = ViewKit.Panel(root, "bg", new Vector2(620f, 520f));
         ViewKit.Title(bg, "分解");
-        ViewKit.CloseButton(bg);
-        ViewKit.Label(bg, "nameTxt", string.Empty, ViewKit.BodySize + 2f, new Vector2(0f, 140f), new Vector2(540f, 56f), color: ViewKit.Gold);
+        var close = ViewKit.CloseButton(bg);
+        var name = ViewKit.Label(bg, "nameTxt", string.Empty, ViewKit.BodySize + 2f, new Vector2(0f, 140f), new Vector2(540f, 56f), color: ViewKit.Gold);
         ViewKit.Label(bg, "tipTxt", "分解数量", ViewKit.SmallSize, new Vector2(0f, 80f), new Vector2(540f, 44f), color: ViewKit.Mist);
 
         var field = bg.AddChild(new InputField("input") { SpriteName = ViewKit.InputSprite, Type = ImageType.Sliced, ContentType = InputContentType.IntegerNumber });
@@ -42,37 +51,35 @@ public sealed class ResolveNumTip : BaseView
         field.TextComponent.Alignment = TextAnchor.MiddleCenter;
         field.TextComponent.Color = ViewKit.Paper;
 
-        ViewKit.LacquerButton(bg, "minBtn", "最小", new Vector2(-200f, 0f), new Vector2(120f, 72f));
-        ViewKit.LacquerButton(bg, "maxBtn", "最大", new Vector2(200f, 0f), new Vector2(120f, 72f));
+        var min = ViewKit.LacquerButton(bg, "minBtn", "最小", new Vector2(-200f, 0f), new Vector2(120f, 72f));
+        var max = ViewKit.LacquerButton(bg, "maxBtn", "最大", new Vector2(200f, 0f), new Vector2(120f, 72f));
         var ok = ViewKit.JadeButton(bg, "okBtn", "分解", Vector2.Zero);
         ok.Place(new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(240f, 84f));
 
-        root.AddBehaviour<ResolveNumTip>();
+        root.AddBehaviour(new ResolveNumTip { CloseBtn = close, NameTxt = name, Input = field, MinBtn = min, MaxBtn = max, OkBtn = ok });
         return root;
     }
 
     protected override void Awake()
     {
-        nameTxt = Node.Get<Text>("bg/nameTxt");
-        input = Node.Get<InputField>("bg/input");
-        Node.Get<Button>("bg/closeBtn").OnClick.AddListener(CloseHandler);
-        Node.Get<Button>("bg/minBtn").OnClick.AddListener(() => input.Text = "1");
-        Node.Get<Button>("bg/maxBtn").OnClick.AddListener(() => input.Text = Held.ToString(CultureInfo.InvariantCulture));
-        Node.Get<Button>("bg/okBtn").OnClick.AddListener(Confirm);
+        CloseBtn.OnClick.AddListener(CloseHandler);
+        MinBtn.OnClick.AddListener(() => Input.Text = "1");
+        MaxBtn.OnClick.AddListener(() => Input.Text = Held.ToString(CultureInfo.InvariantCulture));
+        OkBtn.OnClick.AddListener(Confirm);
     }
 
     public void SetData(long goodId)
     {
         id = goodId;
-        nameTxt.Content = data_goods.Instance.getCfg(goodId)?.name ?? string.Empty;
-        input.Text = Held.ToString(CultureInfo.InvariantCulture);
+        NameTxt.Content = data_goods.Instance.getCfg(goodId)?.name ?? string.Empty;
+        Input.Text = Held.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>The typed text, as the player left it.</summary>
     public string InputText
     {
-        get => input.Text;
-        set => input.Text = value;
+        get => Input.Text;
+        set => Input.Text = value;
     }
 
     private long Held => GameModel.Instance.GetGoodsNumber(id);
@@ -94,7 +101,7 @@ public sealed class ResolveNumTip : BaseView
 
     private void Confirm()
     {
-        var n = ParseCount(input.Text);
+        var n = ParseCount(Input.Text);
 
         if (n < 1)
         {

@@ -12,6 +12,11 @@ public sealed class ResolveView : BaseView
     public const string ViewName = "ResolveView";
     public const int Qualities = 4;
 
+    public required Button CloseBtn { get; init; }
+
+    /// <summary>One button per quality, white first: each dismantles that quality and below.</summary>
+    public required IReadOnlyList<Button> QualityBtns { get; init; }
+
     [Template("Panel/" + ViewName)]
     internal static Node Build()
     {
@@ -19,15 +24,16 @@ public sealed class ResolveView : BaseView
         ViewKit.Backdrop(root);
         var bg = ViewKit.Panel(root, "bg", new Vector2(620f, 700f));
         ViewKit.Title(bg, "一键分解");
-        ViewKit.CloseButton(bg);
+        var close = ViewKit.CloseButton(bg);
         ViewKit.Label(bg, "tipTxt", "分解所选品质及以下的全部装备", ViewKit.SmallSize, new Vector2(0f, 230f), new Vector2(540f, 44f), color: ViewKit.Mist);
+        var buttons = new Button[Qualities];
         for (var q = 0; q < Qualities; q++)
         {
-            var button = ViewKit.LacquerButton(bg, "btn" + q, string.Empty, new Vector2(0f, 120f - (q * 110f)), new Vector2(400f, 88f));
-            ViewKit.Caption(button).Content = UITool.GetColorName(q) + "及以下";
+            buttons[q] = ViewKit.LacquerButton(bg, "btn" + q, string.Empty, new Vector2(0f, 120f - (q * 110f)), new Vector2(400f, 88f));
+            ViewKit.Caption(buttons[q]).Content = UITool.GetColorName(q) + "及以下";
         }
 
-        root.AddBehaviour<ResolveView>();
+        root.AddBehaviour(new ResolveView { CloseBtn = close, QualityBtns = buttons });
         return root;
     }
 
@@ -51,11 +57,11 @@ public sealed class ResolveView : BaseView
 
     protected override void Awake()
     {
-        Node.Get<Button>("bg/closeBtn").OnClick.AddListener(CloseHandler);
-        for (var q = 0; q < Qualities; q++)
+        CloseBtn.OnClick.AddListener(CloseHandler);
+        for (var q = 0; q < QualityBtns.Count; q++)
         {
             var quality = q;
-            Node.Get<Button>("bg/btn" + q).OnClick.AddListener(() => Ask(quality));
+            QualityBtns[q].OnClick.AddListener(() => Ask(quality));
         }
     }
 

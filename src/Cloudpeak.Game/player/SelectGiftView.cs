@@ -17,8 +17,15 @@ public sealed class SelectGiftView : BaseView
     public readonly List<GoodsItem> itemList = new();
     public GoodsItem? selectItem;
 
-    private Node conent = null!;
-    private Node select_ = null!;
+    public required Button CloseBtn { get; init; }
+
+    public required Button OkBtn { get; init; }
+
+    /// <summary>The scrolled list; its content ("conent") holds the tiles.</summary>
+    public required ScrollView Scroll { get; init; }
+
+    /// <summary>The gold mark behind the chosen tile.</summary>
+    public required Image SelectMark { get; init; }
 
     [Template("Panel/" + ViewName)]
     internal static Node Build()
@@ -27,7 +34,7 @@ public sealed class SelectGiftView : BaseView
         ViewKit.Backdrop(root);
         var bg = ViewKit.Panel(root, "bg", new Vector2(700f, 760f));
         ViewKit.Title(bg, "选择奖励");
-        ViewKit.CloseButton(bg);
+        var close = ViewKit.CloseButton(bg);
         ViewKit.Label(bg, "tipTxt", "选择一件领取", ViewKit.SmallSize, new Vector2(0f, 300f), new Vector2(600f, 44f), color: ViewKit.Mist);
 
         var scroll = bg.AddChild(new ScrollView("scroll"));
@@ -39,16 +46,14 @@ public sealed class SelectGiftView : BaseView
 
         var ok = ViewKit.JadeButton(bg, "okBtn", "领取", Vector2.Zero);
         ok.Place(new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(240f, 84f));
-        root.AddBehaviour<SelectGiftView>();
+        root.AddBehaviour(new SelectGiftView { CloseBtn = close, OkBtn = ok, Scroll = scroll, SelectMark = marker });
         return root;
     }
 
     protected override void Awake()
     {
-        conent = Node.Get<Node>("bg/scroll/conent");
-        select_ = Node.Get<Node>("bg/scroll/conent/select_");
-        Node.Get<Button>("bg/closeBtn").OnClick.AddListener(CloseHandler);
-        Node.Get<Button>("bg/okBtn").OnClick.AddListener(Confirm);
+        CloseBtn.OnClick.AddListener(CloseHandler);
+        OkBtn.OnClick.AddListener(Confirm);
     }
 
     /// <summary>Lists the box's goods, or the heroes it offers that the player already has.</summary>
@@ -56,7 +61,7 @@ public sealed class SelectGiftView : BaseView
     {
         cfg = row;
         selectItem = null;
-        select_.SetActive(false);
+        SelectMark.SetActive(false);
 
         var choices = new List<(long Id, long Count, string? Tag)>();
         if (row.partnerList.Count == 0)
@@ -95,18 +100,18 @@ public sealed class SelectGiftView : BaseView
         }
 
         var rows = (choices.Count + Columns - 1) / Columns;
-        Node.Get<ScrollView>("bg/scroll").ContentLength = rows * (GoodsItem.Size.Y + CellGap);
+        Scroll.ContentLength = rows * (GoodsItem.Size.Y + CellGap);
     }
 
     /// <summary>Marks a tile chosen and shows what it is.</summary>
     public void SetTarget(GoodsItem item)
     {
         selectItem = item;
-        select_.SetActive(true);
-        select_.AnchorMin = item.Node.AnchorMin;
-        select_.AnchorMax = item.Node.AnchorMax;
-        select_.Pivot = item.Node.Pivot;
-        select_.AnchoredPosition = item.Node.AnchoredPosition - new Vector2(6f, -6f);
+        SelectMark.SetActive(true);
+        SelectMark.AnchorMin = item.Node.AnchorMin;
+        SelectMark.AnchorMax = item.Node.AnchorMax;
+        SelectMark.Pivot = item.Node.Pivot;
+        SelectMark.AnchoredPosition = item.Node.AnchoredPosition - new Vector2(6f, -6f);
         GUIManager.Instance.OpenView<GoodsTipsView>(GoodsTipsView.ViewName)?.SetData(item.id, 0);
     }
 
@@ -116,7 +121,7 @@ public sealed class SelectGiftView : BaseView
         {
             var node = Templates.Create(GoodsItem.TemplateName)!;
             node.Name = "item" + itemList.Count;
-            node.SetParent(conent);
+            node.SetParent(Scroll.Content);
             var item = node.GetBehaviour<GoodsItem>()!;
             item.clickCallback = SetTarget;
             itemList.Add(item);

@@ -148,7 +148,8 @@ public static class HeroFixture
     private static object Entry(long id, long type, string effect) =>
         new { id, type, name = "词条" + id, color = 1, effect, desc = "词条" + id };
 
-    private static object[] StarRows()
+    /// <summary>Four star rows per fixture hero; <paramref name="proAdd"/> gives a star's bonus to the hero's own attributes (none by default).</summary>
+    public static object[] StarRows(Func<long, long>? proAdd = null)
     {
         var rows = new List<object>();
         foreach (var hero in new long[] { Swordsman, Herbalist, 1003, 1004, 1005, 1006 })
@@ -167,7 +168,7 @@ public static class HeroFixture
                     color = star,
                     need_num = star,
                     atts = "[]",
-                    proAdd = 0,
+                    proAdd = proAdd?.Invoke(star) ?? 0,
                     bookScore = 10 * star,
                     skill1 = 0,
                     skill2 = 0,

@@ -8,7 +8,8 @@ namespace Cloudpeak.Game.Heroes;
 
 /// <summary>
 /// The main screen's hero tab: the owned heroes of the chosen element, lineup first then by star,
-/// and the ways to the pet and artifact collections and the hero book, each with its dot.
+/// the ways to the pet and artifact collections and the hero book, each with its dot, and the
+/// lineup's bond summary.
 /// </summary>
 public sealed class MainUIPartnerPanel : BaseItem
 {
@@ -36,6 +37,9 @@ public sealed class MainUIPartnerPanel : BaseItem
 
     public required Button bookBtn { get; init; }
 
+    /// <summary>Shows what the lineup's shared elements add.</summary>
+    public required Button fetterBtn { get; init; }
+
     public required Image petRedPoint { get; init; }
 
     public required Image carRedPoint { get; init; }
@@ -56,9 +60,11 @@ public sealed class MainUIPartnerPanel : BaseItem
 
         var buttons = body.AddChild(new Node("btns") { ChildLayout = new HorizontalLayout { Spacing = 16f, Alignment = TextAnchor.MiddleCenter } });
         buttons.Place(new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(720f, 76f));
-        var pet = ViewKit.LacquerButton(buttons, "petBtn", "宠物", Vector2.Zero, new Vector2(200f, 72f));
-        var car = ViewKit.LacquerButton(buttons, "carBtn", "法宝", Vector2.Zero, new Vector2(200f, 72f));
-        var book = ViewKit.LacquerButton(buttons, "bookBtn", "图鉴", Vector2.Zero, new Vector2(200f, 72f));
+        var size = new Vector2(160f, 72f);
+        var pet = ViewKit.LacquerButton(buttons, "petBtn", "宠物", Vector2.Zero, size);
+        var car = ViewKit.LacquerButton(buttons, "carBtn", "法宝", Vector2.Zero, size);
+        var book = ViewKit.LacquerButton(buttons, "bookBtn", "图鉴", Vector2.Zero, size);
+        var fetter = ViewKit.LacquerButton(buttons, "fetterBtn", "羁绊", Vector2.Zero, size);
 
         var tabs = CustomTab2.Build(body, "filter", new Vector2(108f, 60f));
         tabs.gap = 6f;
@@ -81,6 +87,7 @@ public sealed class MainUIPartnerPanel : BaseItem
             petBtn = pet,
             carBtn = car,
             bookBtn = book,
+            fetterBtn = fetter,
             petRedPoint = HeroKit.Dot(pet),
             carRedPoint = HeroKit.Dot(car),
             bookRedPoint = HeroKit.Dot(book),
@@ -111,6 +118,7 @@ public sealed class MainUIPartnerPanel : BaseItem
         petBtn.OnClick.AddListener(petHandler);
         carBtn.OnClick.AddListener(carHandler);
         bookBtn.OnClick.AddListener(bookBtnHandler);
+        fetterBtn.OnClick.AddListener(DescTips.ShowFetter);
         filter.callback = clickSelectHandler;
     }
 

@@ -20,7 +20,7 @@ public sealed class FirstScreen : Behaviour
     private static readonly Color Gold = Color.FromHex("E9C97A");
     private static readonly Color Jade = Color.FromHex("8FD3B6");
 
-    private Text clock = null!;
+    public required Text Clock { get; init; }
     private long shownSecond = long.MinValue;
 
     /// <summary>Builds the screen under <paramref name="parent"/>, filling it.</summary>
@@ -48,15 +48,13 @@ public sealed class FirstScreen : Behaviour
         var clock = screen.AddChild(new Text("clockTxt") { FontSize = 32f, Color = Jade, Alignment = TextAnchor.MiddleCenter, Wrap = false });
         clock.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 70f), new Vector2(700f, 50f));
 
-        screen.AddBehaviour<FirstScreen>();
+        screen.AddBehaviour(new FirstScreen { Clock = clock });
         return screen;
     }
 
     /// <summary>The clock line for a moment of local time, such as "2026年12月23日 星期三 08:05:09".</summary>
     public static string FormatClock(DateTime local) =>
         string.Create(CultureInfo.InvariantCulture, $"{local.Year}年{local.Month}月{local.Day}日 {WeekdayNames[(int)local.DayOfWeek]} {local:HH:mm:ss}");
-
-    protected override void Awake() => clock = Node.Get<Text>("clockTxt");
 
     protected override void Update(float deltaTime)
     {
@@ -65,7 +63,7 @@ public sealed class FirstScreen : Behaviour
         if (now != shownSecond)
         {
             shownSecond = now;
-            clock.Content = FormatClock(timer.GetNowDateTime());
+            Clock.Content = FormatClock(timer.GetNowDateTime());
         }
     }
 

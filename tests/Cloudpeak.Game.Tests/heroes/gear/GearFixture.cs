@@ -65,6 +65,7 @@ public static class GearFixture
             "data_partnerBook",
             new { lev = 1, score = 30, atts = "[{5,100}]", award = "[{101,11}]" },
             new { lev = 2, score = 1000, atts = "[{5,200}]", award = "[{101,12}]" })
+        .With("data_partnerStar", StarRows(star => 2000 * (star - 1)))
         .With(
             "data_partnerUpLev",
             new { lev = 1, atts = "[{1,1000},{2,100},{3,50}]" },
