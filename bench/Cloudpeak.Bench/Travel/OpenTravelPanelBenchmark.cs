@@ -1,10 +1,8 @@
 using BenchmarkDotNet.Attributes;
-using Cloudpeak.Bench.Prefs;
-using Cloudpeak.Desktop.Platform;
+using Cloudpeak.Bench.Sect;
 using Cloudpeak.Engine.Hosting;
 using Cloudpeak.Engine.SceneGraph;
 using Cloudpeak.Game.Battle;
-using Cloudpeak.Game.PlatformApi;
 using Cloudpeak.Game.Player;
 using Cloudpeak.Game.Shell;
 
@@ -24,16 +22,7 @@ public class OpenTravelPanelBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        SingletonRegistry.ResetAll();
-        Platform.Install(new PlatformServices
-        {
-            Prefs = new InMemoryPreferenceStore(),
-            Log = new SilentLog(),
-            TextResources = new EmbeddedTextResources(),
-            Random = new SystemRandomSource(),
-            DeviceClock = new SystemDeviceClock(),
-            Realtime = new StopwatchRealtimeClock(),
-        });
+        BenchNewSave.Install(new BenchSect.BenchClock());
         GameModel.Instance.InitData();
         GameModel.Instance.Set_clanLev(36);
         host = new HeadlessHost();

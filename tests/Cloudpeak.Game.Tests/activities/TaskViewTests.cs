@@ -22,7 +22,8 @@ public sealed class TaskViewTests
             Node(2, title: "如何是好？", choices: "[{重振山门,3},{远走他乡,77},{胡言乱语,abc}]", model: 2001),
             Node(3, "[{A,收下吧}]", next: 0, award: "[{1,100}]", model: 0, bg: 0),
             Node(4, "[{A,再说一遍}]", next: 4),
-            Node(5));
+            Node(5),
+            Node(6, "[{A,谁在说话},{Q,无名之声}]", model: 1999, bg: 998));
 
     private static (ViewHost Views, List<int> Results) Play(long start)
     {
@@ -136,5 +137,21 @@ public sealed class TaskViewTests
 
         Assert.Empty(results);
         Assert.False(GUIManager.Instance.IsOpen(TaskView.ViewName));
+    }
+
+    [Fact]
+    public void A_speaker_or_a_picture_the_art_does_not_know_still_tells_its_lines()
+    {
+        var (views, results) = Play(6);
+
+        // Figure 999 is no hero and no monster: the figure stands as the art's placeholder, without a name.
+        Assert.True(Shown(views, "TaskView/figureParent/figure"));
+        Assert.False(Shown(views, "TaskView/panelA/namePlate"));
+        Assert.Equal("谁在说话", views.ReadText("TaskView/panelA/lineTxt"));
+
+        Tap(views);
+        Assert.Equal("无名之声", views.ReadText("TaskView/panelDefault/lineTxt"));
+        Tap(views);
+        Assert.Equal([1], results);
     }
 }
