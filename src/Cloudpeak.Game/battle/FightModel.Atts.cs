@@ -17,6 +17,7 @@ public sealed partial class FightModel
     public FightModel()
     {
         Update = true;
+        roleSources[RoleAttsSource.Practice] = ClanPanel3.PracticeAtts;
     }
 
     /// <summary>What every hero receives: sect level, hero book, practice, treasures, titles, pets, artifacts and stars.</summary>

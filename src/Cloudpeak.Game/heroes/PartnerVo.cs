@@ -222,6 +222,13 @@ public sealed partial class PartnerVo
         star = Math.Max(1, SafePrefs.ReadLong(Key("partnerStar_"), 1));
         lev = Math.Max(1, SafePrefs.ReadLong(Key("partnerLev_"), 1));
         job = Math.Max(0, SafePrefs.ReadLong(Key("partnerJob_"), 0));
+        if (job > 0 && !data_clanJob.Instance.cfgs.ContainsKey(job))
+        {
+            // A job the table no longer has would hold a seat no line of the hall can show.
+            Platform.Log.LogError("英雄" + id + "的职位" + job + "不存在，按普通成员处理");
+            job = 0;
+        }
+
         var seat = SafePrefs.ReadLong(Key("partnerSit_"), 0);
         sit = seat is >= 1 and <= 5 ? (int)seat : 0;
 

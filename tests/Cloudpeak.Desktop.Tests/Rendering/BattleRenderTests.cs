@@ -55,9 +55,10 @@ public class BattleRenderTests
     {
         var shot = ViewPreview.Capture("ResultFailView", 30, output);
 
-        var title = shot.Ink(Px(200), Py(820), Px(550), Py(740), p => p.R > 150 && p.R > p.G + 50);
-        var name = shot.Ink(Px(100), Py(700), Px(650), Py(620), IsHpGreen);
-        var text = shot.Ink(Px(100), Py(700), Px(650), Py(620), IsBright);
+        // The panel is centred and holds five shortcut rows: its title sits near the top third.
+        var title = shot.Ink(Px(200), Py(914), Px(550), Py(834), p => p.R > 150 && p.R > p.G + 50);
+        var name = shot.Ink(Px(100), Py(794), Px(650), Py(714), IsHpGreen);
+        var text = shot.Ink(Px(100), Py(794), Px(650), Py(714), IsBright);
         output.WriteLine($"title {title.Count}, name {name.Count}, text {text.Count}");
         Assert.True(title.Count > 200, $"only {title.Count} red pixels on the title plate");
         Assert.True(name.Count > 30, $"only {name.Count} green pixels of the fallen hero's name");

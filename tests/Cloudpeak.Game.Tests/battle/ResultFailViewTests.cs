@@ -28,13 +28,13 @@ public class ResultFailViewTests
     }
 
     [Theory]
-    [InlineData(1, new[] { false, false, false, false, false })]
-    [InlineData(3, new[] { false, true, false, false, false })]
-    [InlineData(8, new[] { false, true, true, false, false })]
-    [InlineData(15, new[] { false, true, true, false, true })]
+    [InlineData(1, new[] { true, false, false, true, false })]
+    [InlineData(3, new[] { true, true, false, true, false })]
+    [InlineData(8, new[] { true, true, true, true, false })]
+    [InlineData(15, new[] { true, true, true, true, true })]
     public void Each_shortcut_shows_once_its_feature_is_open_and_its_place_exists(long clanLev, bool[] shown)
     {
-        // The sect screen is not built yet, so its two shortcuts stay hidden rather than lead nowhere.
+        // The sect hall's two shortcuts show once the hall is open; the others follow their tabs.
         Owner(clanLev, heroes: 1);
         OpenMainStandIn();
 
@@ -69,7 +69,7 @@ public class ResultFailViewTests
 
         var view = ResultFailView.Show()!;
 
-        Assert.Equal([false, true, false, false, false], view.btnList.Select(b => b.Parent!.ActiveSelf));
+        Assert.Equal([true, true, false, true, false], view.btnList.Select(b => b.Parent!.ActiveSelf));
     }
 
     /// <summary>A main screen with only the draws tab built.</summary>

@@ -98,7 +98,7 @@ public sealed class ResultFailView : BaseView
         switch (index)
         {
             case 0 or 3:
-                GUIManager.Instance.OpenView(ClanViewName);
+                Sect.ClanView.Open(index == 3 ? 2 : 0);
                 break;
             case 1 or 2 or 4:
                 MainTabs?.ChangeTab(TabOf(index));

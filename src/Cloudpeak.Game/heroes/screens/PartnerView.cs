@@ -139,7 +139,8 @@ public sealed partial class PartnerView : BaseView
     {
         talkTimer = 0f;
 
-        // The tower view, when beneath, hides its selection marker itself once it exists.
+        // Back on the tower, the hero just raised is no longer marked.
+        ClanTowerView.instance?.HideSelect();
     }
 
     /// <summary>Shows one of the three tab panels.</summary>

@@ -51,14 +51,14 @@ public sealed class MainUIMapPanelTests
     [Fact]
     public void An_open_place_whose_screen_is_still_to_come_says_so_when_tapped()
     {
-        var views = Enter(Tables().WithSettings(("clanTowerOpen", "[1]")));
-        Assert.False(Templates.Has("Panel/ClanTowerView"));
-        Assert.False(Grey(views, "tower"));
+        var views = Enter(Tables().WithSettings(("businessOpen", "1")));
+        Assert.False(Templates.Has("Panel/BusinessView"));
+        Assert.False(Grey(views, "affairs"));
 
-        views.Click(Places + "tower/btn");
+        views.Click(Places + "affairs/btn");
 
         Assert.Equal(MainUIView.ComingSoonTip, views.Find<Text>("AlertTips/panel/txt").Content);
-        Assert.False(GUIManager.Instance.IsOpen("ClanTowerView"));
+        Assert.False(GUIManager.Instance.IsOpen("BusinessView"));
     }
 
     [Fact]

@@ -195,8 +195,10 @@ public class GUIManagerTests
         {
             Assert.True(ViewPreviews.Open(name));
 
-            // A main-screen tab panel is previewed on the main screen, chosen.
-            Assert.True(Gui.IsOpen(name) || MainUIView.instance?.currPanel?.Node.Name == name, name);
+            // A main-screen tab panel is previewed on the main screen, chosen; "View.variant" shows
+            // the same view in another state (a tab other than the first).
+            var view = name.Split('.')[0];
+            Assert.True(Gui.IsOpen(view) || MainUIView.instance?.currPanel?.Node.Name == view, name);
         }
 
         Assert.False(ViewPreviews.Open("NoSuchView"));

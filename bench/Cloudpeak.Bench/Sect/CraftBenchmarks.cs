@@ -1,0 +1,58 @@
+using BenchmarkDotNet.Attributes;
+using Cloudpeak.Game.Config;
+using Cloudpeak.Game.Heroes;
+using Cloudpeak.Game.Player;
+using Cloudpeak.Game.Sect;
+
+namespace Cloudpeak.Bench.Sect;
+
+/// <summary>
+/// Make-all in alchemy at its top level, every place staffed, against the drop-group rolls it
+/// makes alone: the energy, proficiency, currency and bag bookkeeping should stay under three
+/// times the cost of the rolls. The memory columns give the allocations of one make-all.
+/// </summary>
+[MemoryDiagnoser]
+public class CraftBenchmarks
+{
+    private BenchSect sect = null!;
+    private long group;
+    private int rolls;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        sect = new BenchSect();
+        GameModel.Instance.Add_stone(1_000_000_000_000);
+        GameModel.Instance.Add_drug(1_000_000_000_000);
+        group = ClanCraft.Current(ClanType.Dan)!.drop[0];
+
+        // One make-all measures how many rolls the baseline makes.
+        Refill();
+        ClanCraft.Make(ClanType.Dan, ClanCraft.MakeAllPasses);
+        rolls = ClanCraft.timesDic.Values.Sum(t => t.success + t.doub);
+        Console.WriteLine($"// {ClanModel.Instance.partnerList[ClanType.Dan].Count} heroes in alchemy, {rolls} drop rolls per make-all");
+    }
+
+    [Benchmark]
+    public bool MakeAll()
+    {
+        Refill();
+        return ClanCraft.Make(ClanType.Dan, ClanCraft.MakeAllPasses);
+    }
+
+    [Benchmark(Baseline = true)]
+    public long RollsAlone()
+    {
+        Refill();
+        long sum = 0;
+        for (var i = 0; i < rolls; i++)
+        {
+            sum += data_drop.Instance.GetRandomAward(group)?[1] ?? 0;
+        }
+
+        return sum;
+    }
+
+    // A day later every hero's energy is full again.
+    private void Refill() => sect.Clock.UtcNow = sect.Clock.UtcNow.AddDays(1);
+}
