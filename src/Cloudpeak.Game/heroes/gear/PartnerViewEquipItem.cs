@@ -27,6 +27,9 @@ public sealed class PartnerViewEquipItem : BaseItem
 
     public required Button btn { get; init; }
 
+    /// <summary>The mark an empty slot shows in place of an item.</summary>
+    public required Image addIcon { get; init; }
+
     [Template(TemplateName)]
     internal static Node Build()
     {
@@ -34,11 +37,13 @@ public sealed class PartnerViewEquipItem : BaseItem
         root.SizeDelta = Size;
         var slotName = root.AddChild(new Text("proTxt") { FontSize = 22f, Alignment = TextAnchor.MiddleCenter, Color = ViewKit.Mist, Wrap = false, RaycastTarget = false });
         slotName.Place(new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(140f, 30f));
+        var add = root.AddChild(new Image("addIcon") { SpriteName = "UI/add", Color = ViewKit.Mist.WithAlpha(0.5f), RaycastTarget = false });
+        add.Place(new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(64f, 64f));
         var tile = HeroKit.Goods(root, "GoodsItem", new Vector2(0.5f, 1f), new Vector2(0f, -12f));
         ((Button)tile.Node).RaycastTarget = false;
         var lv = root.AddChild(new Text("lvTxt") { FontSize = 22f, Alignment = TextAnchor.MiddleRight, Color = ViewKit.Gold, OutlineColor = ViewKit.Ink, Wrap = false, RaycastTarget = false });
         lv.Place(new Vector2(0.5f, 0f), new Vector2(0f, 38f), new Vector2(130f, 26f));
-        var card = new PartnerViewEquipItem { GoodsItem = tile, lvTxt = lv, proTxt = slotName, redPoint = HeroKit.Dot(root), btn = root };
+        var card = new PartnerViewEquipItem { GoodsItem = tile, lvTxt = lv, proTxt = slotName, redPoint = HeroKit.Dot(root), btn = root, addIcon = add };
         root.AddBehaviour(card);
         return root;
     }
@@ -52,6 +57,7 @@ public sealed class PartnerViewEquipItem : BaseItem
         goodId = good;
         proTxt.Content = slot switch { 1 => "宠物", 2 => "法宝", _ => UITool.GetEquipSitName(slot) };
         GoodsItem.SetIsPop(good > 0);
+        addIcon.SetActive(good <= 0);
         if (good > 0)
         {
             GoodsItem.SetData(good, 0, -1);

@@ -36,6 +36,11 @@ internal static class HeroPreviews
         }
 
         var hero = PartnerVo.GetVo(roster.partnerList[0]);
+        if (hero.entryList.Count == 0)
+        {
+            hero.entryList.AddRange(data_partnerEntry.Instance.cfgs.Keys.Order().Where((_, i) => i % 6 == 0).Take(PartnerView.MaxEntries));
+        }
+
         hero.sitGood[1] = pets[0];
         hero.sitGood[2] = cars[0];
         var weapon = parts.FirstOrDefault(p => p.sit == 13);

@@ -235,4 +235,26 @@ public sealed class HeroScreenTests
         Assert.Equal("修炼塔达到\n【练气三层】\n可升级", view.proTxt2.PlainText);
         Assert.Equal(100 + 100 + 40, hero.attsVo.attack);
     }
+
+    [Theory]
+    [InlineData(1, 3, "金", "剑修")]
+    [InlineData(4, 1, "火", "武修")]
+    [InlineData(5, 9, "土", "术修")] // any other school reads 术修
+    [InlineData(0, 2, "土", "体修")] // any other element reads 土
+    public void Element_and_school_have_their_names(long element, long school, string elementName, string schoolName) =>
+        Assert.Equal((elementName, schoolName), (PartnerProTips.ElementName(element), PartnerProTips.SchoolName(school)));
+
+    [Fact]
+    public void The_rates_tips_list_the_work_talents_then_the_battle_attributes()
+    {
+        var (views, hero) = WithHero();
+        GUIManager.Instance.OpenView<PartnerProTips>(PartnerProTips.ViewName)!.SetData(hero);
+        var text = views.ReadText("PartnerProTips/bg/proTxt");
+
+        var talents = "挖矿天赋：" + UITool.ShowValue(hero.GetTalent(ClanType.Stone), true) + "\n种田天赋：" + UITool.ShowValue(hero.GetTalent(ClanType.Drug), true);
+        Assert.StartsWith(talents, text, StringComparison.Ordinal);
+        Assert.Contains("\n\n英雄属性：\n血量：1000\n攻击：100\n防御：50", text, StringComparison.Ordinal);
+        Assert.Equal(("属性：金", "职业：剑修"), (views.ReadText("PartnerProTips/bg/typeTxt"), views.ReadText("PartnerProTips/bg/jobTxt")));
+        Assert.Equal(("10000/10000", "2000/2000"), (views.ReadText("PartnerProTips/bg/bar0/txt"), views.ReadText("PartnerProTips/bg/bar1/txt")));
+    }
 }
