@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Cloudpeak.Engine.Controls;
+using Cloudpeak.Engine.Layout;
 using Cloudpeak.Engine.SceneGraph;
 using Cloudpeak.Game.Config;
 using Cloudpeak.Game.Shell;
@@ -19,8 +20,6 @@ public sealed class RoleTitleItem : BaseItem
 
     public required Image Picture { get; init; }
 
-    public required Text NameTxt { get; init; }
-
     public required Text DescTxt { get; init; }
 
     public required Text AttsTxt { get; init; }
@@ -33,23 +32,22 @@ public sealed class RoleTitleItem : BaseItem
         var root = new Button("RoleTitleItem") { SpriteName = ViewKit.ToastSprite, Type = ImageType.Sliced, PressedTint = new Color(0.9f, 0.9f, 0.9f) };
         root.SizeDelta = Size;
 
+        // The plate on the left (it carries the title's name); state, condition and bonus beside it.
+        root.ChildLayout = new HorizontalLayout { Padding = new Padding(24f, 24f, 12f, 12f), Spacing = 24f, Alignment = TextAnchor.MiddleLeft };
         var picture = root.AddChild(new Image("picture") { RaycastTarget = false, PreserveAspect = true });
-        picture.Place(new Vector2(0f, 0.5f), new Vector2(140f, 18f), new Vector2(240f, 80f));
-        picture.Pivot = new Vector2(0.5f, 0.5f);
-        var name = ViewKit.Label(root, "nameTxt", string.Empty, ViewKit.SmallSize, Vector2.Zero, new Vector2(240f, 36f), color: ViewKit.Gold);
-        name.Place(new Vector2(0f, 0.5f), new Vector2(140f, -48f), new Vector2(240f, 36f));
+        picture.SizeDelta = new Vector2(240f, 80f);
 
-        var desc = ViewKit.Label(root, "descTxt", string.Empty, ViewKit.SmallSize, Vector2.Zero, new Vector2(360f, 70f), TextAnchor.UpperLeft);
-        desc.Place(new Vector2(0f, 1f), new Vector2(450f, -52f), new Vector2(360f, 76f));
-        desc.MinFontSize = 18f;
-        var atts = ViewKit.Label(root, "attsTxt", string.Empty, 22f, Vector2.Zero, new Vector2(360f, 60f), TextAnchor.UpperLeft, ViewKit.Jade);
-        atts.Place(new Vector2(0f, 0f), new Vector2(450f, 46f), new Vector2(360f, 64f));
-        atts.MinFontSize = 16f;
-        var state = ViewKit.Label(root, "stateTxt", string.Empty, 22f, Vector2.Zero, new Vector2(110f, 32f), TextAnchor.UpperRight, ViewKit.Mist);
-        state.Place(new Vector2(1f, 1f), new Vector2(-72f, -24f), new Vector2(120f, 32f));
+        var column = root.AddChild(new Node("column"));
+        column.SizeDelta = new Vector2(330f, 146f);
+        column.ChildLayout = new VerticalLayout { Spacing = 4f, Alignment = TextAnchor.UpperLeft };
+        var state = ViewKit.Label(column, "stateTxt", string.Empty, 22f, Vector2.Zero, new Vector2(330f, 30f), TextAnchor.MiddleRight, ViewKit.Mist);
         state.Wrap = false;
+        var desc = ViewKit.Label(column, "descTxt", string.Empty, ViewKit.SmallSize - 2f, Vector2.Zero, new Vector2(330f, 64f), TextAnchor.UpperLeft);
+        desc.MinFontSize = 16f;
+        var atts = ViewKit.Label(column, "attsTxt", string.Empty, 22f, Vector2.Zero, new Vector2(330f, 44f), TextAnchor.UpperLeft, ViewKit.Jade);
+        atts.MinFontSize = 14f;
 
-        root.AddBehaviour(new RoleTitleItem { Picture = picture, NameTxt = name, DescTxt = desc, AttsTxt = atts, StateTxt = state });
+        root.AddBehaviour(new RoleTitleItem { Picture = picture, DescTxt = desc, AttsTxt = atts, StateTxt = state });
         return root;
     }
 
@@ -69,7 +67,6 @@ public sealed class RoleTitleItem : BaseItem
         }
 
         Picture.SpriteName = "Title/" + cfg.id.ToString(CultureInfo.InvariantCulture);
-        NameTxt.Content = cfg.name;
         AttsTxt.Content = UITool.ShowAttsList(cfg.atts, "   ");
         var need = cfg.cond.Count >= 2 ? cfg.cond[1] : 0;
         var progress = cfg.cond.Count >= 2 ? Math.Min(TitlePanel.GetTimes((int)cfg.cond[0]), need) : 0;

@@ -55,7 +55,7 @@ public sealed class RoleView : BaseView
         var totals = frame.AddChild(new Node("totalPanel"));
         totals.Stretch();
         totals.ChildLayout = new VerticalLayout { Padding = new Padding(30f, 30f, 30f, 30f), Spacing = 24f, Alignment = TextAnchor.UpperCenter };
-        var totalsTxt = ViewKit.Label(totals, "totalsTxt", string.Empty, ViewKit.BodySize, Vector2.Zero, new Vector2(612f, 250f), TextAnchor.UpperLeft);
+        var totalsTxt = ViewKit.Label(totals, "totalsTxt", string.Empty, ViewKit.BodySize, Vector2.Zero, new Vector2(612f, 210f), TextAnchor.UpperLeft);
         var nextTxt = ViewKit.Label(totals, "nextTxt", string.Empty, ViewKit.SmallSize, Vector2.Zero, new Vector2(612f, 44f), TextAnchor.MiddleLeft, ViewKit.Gold);
         nextTxt.MinFontSize = 18f;
         var attsTxt = ViewKit.Label(totals, "attsTxt", string.Empty, ViewKit.SmallSize, Vector2.Zero, new Vector2(612f, 500f), TextAnchor.UpperLeft, ViewKit.Mist);
