@@ -326,7 +326,7 @@ public sealed partial class PartnerView : BaseView
         var tower = ClanModel.Instance.towerPartnerList;
         if (tower.Count >= ClanModel.TowerPartnerMax && !tower.Contains(hero.id))
         {
-            AlertView.Show(TowerAsk, () => GUIManager.Instance.OpenView(TowerViewName));
+            AlertView.Show(TowerAsk, OpenTower);
             return;
         }
 
@@ -359,6 +359,19 @@ public sealed partial class PartnerView : BaseView
         hero.Set_Lev(hero.lev + 1);
         AlertTips.Show("升级成功");
         Refresh();
+    }
+
+    // The tower is another part of the sect; until the game has its view, the way there says so.
+    private static void OpenTower()
+    {
+        if (Templates.Has("Panel/" + TowerViewName))
+        {
+            GUIManager.Instance.OpenView(TowerViewName);
+        }
+        else
+        {
+            AlertTips.Show(MainUIView.ComingSoonTip);
+        }
     }
 
     public void resetLevHandler()

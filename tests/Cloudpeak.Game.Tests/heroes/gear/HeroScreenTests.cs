@@ -97,6 +97,10 @@ public sealed class HeroScreenTests
         Assert.Equal(PartnerView.TowerAsk, views.ReadText("AlertView/bg/msgTxt"));
         Assert.Equal(1, hero.lev);
         Assert.Equal(1000, GameModel.Instance.stone);
+
+        // Yes leads to the tower, or says it is coming while the game has no tower view.
+        views.Click("AlertView/bg/btnPanel/sureBtn");
+        Assert.True(GUIManager.Instance.IsOpen(PartnerView.TowerViewName) || views.ReadText("AlertTips/panel/txt") == MainUIView.ComingSoonTip);
     }
 
     [Fact]
