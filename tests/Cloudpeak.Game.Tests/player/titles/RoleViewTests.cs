@@ -59,8 +59,8 @@ public sealed class RoleViewTests
 
         var panel = views.Find<Node>("RoleView/bg/listBg/titlePanel").GetBehaviour<TitlePanel>()!;
         Assert.Equal([2L, 1L], panel.Listed.Select(t => t.id));
-        Assert.Equal(RoleTitleItem.ActiveText, views.Find<Text>("RoleView/bg/listBg/titlePanel/titleList/Content/item0/stateTxt").Content);
-        Assert.Equal("条件1(<color=#FF0000>0</color>/1)", views.Find<Text>("RoleView/bg/listBg/titlePanel/titleList/Content/item1/descTxt").Content);
-        Assert.Equal(RoleTitleItem.InactiveText, views.Find<Text>("RoleView/bg/listBg/titlePanel/titleList/Content/item1/stateTxt").Content);
+        Assert.Equal(RoleTitleItem.ActiveText, views.Find<Text>("RoleView/bg/listBg/titlePanel/titleList/Content/item0/column/stateTxt").Content);
+        Assert.Equal("条件1(<color=#FF0000>0</color>/1)", views.Find<Text>("RoleView/bg/listBg/titlePanel/titleList/Content/item1/column/descTxt").Content);
+        Assert.Equal(RoleTitleItem.InactiveText, views.Find<Text>("RoleView/bg/listBg/titlePanel/titleList/Content/item1/column/stateTxt").Content);
     }
 }
