@@ -18,7 +18,7 @@ namespace Cloudpeak.Desktop.Tests.Online;
 /// staff the mine, take the first travel stages, claim a daily task, and come back to the time away paid.
 /// </summary>
 [Collection(OnlineCollection.Name)]
-public sealed class FirstHourJourneyTests
+public sealed class FirstHourJourneyTests(Xunit.Abstractions.ITestOutputHelper output)
 {
     private const int Seed = 20261223;
     private const string Travel = "MainUI/Panel/MainUITravelPanel/content/stage/";
@@ -158,6 +158,7 @@ public sealed class FirstHourJourneyTests
             // Stage 3 is a battle of the lineup; a loss hides the tab's dot until the next win.
             Tap(rig, Travel + "btn");
             var won = Fight(rig) == 1;
+            output.WriteLine($"stage 3 with {PartnerModel.Instance.partnerEquipList.Count} hero(es) in the lineup: {(won ? "won" : "lost")}");
             DismissRewards(rig);
             if (Gui.IsOpen(ResultFailView.ViewName))
             {

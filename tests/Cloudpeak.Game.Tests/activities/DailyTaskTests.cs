@@ -121,4 +121,18 @@ public sealed class DailyTaskTests
 
         Assert.Equal(money + 20, GameModel.Instance.money);
     }
+
+    [Theory]
+    [InlineData(0, DailyTaskType.box1)]
+    [InlineData(1, DailyTaskType.box2)]
+    [InlineData(4, DailyTaskType.box2)] // the weekend version of box 2
+    [InlineData(5, DailyTaskType.box3)]
+    public void A_ten_draw_raises_its_box_counter_by_ten_on_either_version(int tab, DailyTaskType counter)
+    {
+        Open();
+
+        MainUIBoxPanel.CountTenDraw(tab);
+
+        Assert.Equal(10, DailyTaskView.GetToDayTimes(counter));
+    }
 }

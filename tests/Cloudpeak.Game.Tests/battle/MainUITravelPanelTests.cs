@@ -3,6 +3,7 @@ using Cloudpeak.Game.Battle;
 using Cloudpeak.Game.Online;
 using Cloudpeak.Game.Player;
 using Cloudpeak.Game.Shell;
+using Cloudpeak.Game.Tests.Fakes;
 using Cloudpeak.Game.Tests.Player;
 using static Cloudpeak.Game.Tests.Battle.TravelFixture;
 
@@ -84,6 +85,25 @@ public sealed class MainUITravelPanelTests
         Assert.Equal(MainUITravelPanel.NotEnoughTip, views.ReadText("AlertView/bg/msgTxt"));
         Assert.Equal(2, GameModel.Instance.travelId);
         Assert.Equal(0, DailyTaskView.GetToDayTimes(DailyTaskType.travel));
+    }
+
+    [Fact]
+    public void The_sect_button_leads_to_the_sect_from_the_travel_tab()
+    {
+        var views = ViewHost.Fresh();
+        GameModel.Instance.InitData();
+        Game.Heroes.PartnerModel.Instance.AddPartnerList(1001);
+        var locked = Enumerable.Range(1, 400).First(id => Game.Config.data_travel.Instance.GetCfg(id)!.need_lev > 1);
+        GameModel.Instance.Set_travelId(locked - 1);
+        GUIManager.Instance.OpenView(MainUIView.ViewName);
+        MainUIView.instance!.SelectTab(2);
+        views.RunFrames(1);
+
+        views.Click("MainUI/Panel/MainUITravelPanel/content/stage/upBtn");
+
+        var sect = Templates.Has("Panel/" + MainUITravelPanel.ClanViewName);
+        Assert.Equal(sect, GUIManager.Instance.IsOpen(MainUITravelPanel.ClanViewName));
+        Assert.Equal(sect ? 2 : 0, MainUIView.instance.tab.index);
     }
 
     [Fact]

@@ -170,11 +170,7 @@ public sealed partial class MainUIBoxPanel
         var key = UseTimesKey(t);
         GamePrefs.SetInt(key, GamePrefs.GetInt(key, 0) + DrawsPerPull);
         var type = BoxOf(t) switch { 1 => DailyTaskType.box1, 2 => DailyTaskType.box2, _ => DailyTaskType.box3 };
-
-        // The daily tasks' counter of this box, under their key, so their count picks up from here.
-        var counter = ServerTimerManager.Instance.GetDayStr("daily_task_" + type);
-        GamePrefs.SetLong(counter, GamePrefs.GetLong(counter, 0) + DrawsPerPull);
-        GameModel.Instance.Update = true;
+        DailyTaskView.AddToDayTimes(type, DrawsPerPull);
     }
 
     private static long RefreshStart(int t)

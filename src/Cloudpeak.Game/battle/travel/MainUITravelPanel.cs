@@ -23,6 +23,7 @@ public sealed partial class MainUITravelPanel : BaseItem
     public const string NotEnoughTip = "条件不足";
     public const string NoSweepTip = "扫荡次数不足";
     public const float FightBtnX = 150f;
+    public const string ClanViewName = "ClanView";
 
     /// <summary>The stage shown: the next one, or the last when every stage is cleared.</summary>
     public TravelCfg? cfg;
@@ -212,5 +213,16 @@ public sealed partial class MainUITravelPanel : BaseItem
             GameModel.Instance.Update = true;
         });
 
-    public void upBtnHandler() => GUIManager.Instance.OpenView("ClanView");
+    /// <summary>The sect screen, where the sect levels up; until the game has it, the sect map it stands on.</summary>
+    public void upBtnHandler()
+    {
+        if (Templates.Has("Panel/" + ClanViewName))
+        {
+            GUIManager.Instance.OpenView(ClanViewName);
+        }
+        else
+        {
+            MainUIView.instance?.SelectTab(0);
+        }
+    }
 }
