@@ -52,6 +52,16 @@ internal sealed class GameSettings : IBuildSettings
 
     public string AdFreeSlotId => Text("adFreeSlotId");
 
+    public string DebugAccessCode => Text("debugAccessCode");
+
+    public string PlayerGroup => Text("playerGroup");
+
+    public string PlayerGroupUrl => Text("playerGroupUrl");
+
+    public string StorePageUrl => Text("storePageUrl");
+
+    public string GiftHaoRule => Text("giftHaoRule");
+
     /// <summary>The advert account the embedded configuration endpoint hands out.</summary>
     public string AdvertServerAppId => Text("advertServerAppId");
 

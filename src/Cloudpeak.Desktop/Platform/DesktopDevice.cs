@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net.NetworkInformation;
 using Cloudpeak.Game.PlatformApi;
 
@@ -71,6 +72,32 @@ internal sealed class DesktopDevice : IDevice
         store()?.FlushAndWait();
         log.Log("Quit requested by the game.");
         exit();
+    }
+
+    /// <summary>
+    /// Opens an http(s) page with the desktop's opener. The address goes as one argument of the
+    /// opener itself, never through a shell, so no character in it can become a command.
+    /// </summary>
+    public void OpenUrl(Uri address)
+    {
+        if (!address.IsAbsoluteUri || (address.Scheme != Uri.UriSchemeHttp && address.Scheme != Uri.UriSchemeHttps))
+        {
+            log.LogWarning("Only http and https pages are opened.");
+            return;
+        }
+
+        try
+        {
+            var start = OperatingSystem.IsWindows()
+                ? new ProcessStartInfo("rundll32") { ArgumentList = { "url.dll,FileProtocolHandler", address.AbsoluteUri } }
+                : new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open") { ArgumentList = { address.AbsoluteUri } };
+            start.UseShellExecute = false;
+            using var _ = Process.Start(start);
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            log.LogWarning($"The browser cannot be opened: {e.Message}");
+        }
     }
 
     /// <summary>

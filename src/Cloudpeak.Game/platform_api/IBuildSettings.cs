@@ -36,4 +36,22 @@ public interface IBuildSettings
     string AdFreeAppId { get; }
 
     string AdFreeSlotId { get; }
+
+    /// <summary>The code that, typed into the gift-code box, opens the debug panel for the run; empty turns it off. A secret.</summary>
+    string DebugAccessCode { get; }
+
+    /// <summary>The number of the players' chat group.</summary>
+    string PlayerGroup { get; }
+
+    /// <summary>The share page of the players' group (http or https only).</summary>
+    string PlayerGroupUrl { get; }
+
+    /// <summary>The game's page in the store (http or https only).</summary>
+    string StorePageUrl { get; }
+
+    /// <summary>
+    /// The arithmetic of the "hao" gift codes, "dayTimes,dayPlus,userTimes,userPlus": a code's number
+    /// is day × dayTimes + dayPlus or userId × userTimes + userPlus. A secret.
+    /// </summary>
+    string GiftHaoRule { get; }
 }

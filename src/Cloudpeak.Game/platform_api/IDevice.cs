@@ -19,6 +19,9 @@ public interface IDevice
     /// <summary>Height in pixels of the display cut-out at the top; 0 when there is none.</summary>
     int CutoutHeight { get; }
 
+    /// <summary>Opens a web page in the player's browser; the game hands only http and https addresses.</summary>
+    void OpenUrl(Uri address);
+
     /// <summary>Width of the screen in pixels.</summary>
     int ScreenWidth { get; }
 }

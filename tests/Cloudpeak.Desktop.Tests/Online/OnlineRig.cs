@@ -212,6 +212,10 @@ internal sealed class OnlineRig : IDisposable
         {
         }
 
+        public void OpenUrl(Uri address)
+        {
+        }
+
         public void WriteFile(string fileName, byte[] contents) => File.WriteAllBytes(Path.Combine(DataFolder, fileName), contents);
     }
 }

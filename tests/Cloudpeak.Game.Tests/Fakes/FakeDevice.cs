@@ -25,7 +25,11 @@ public sealed class FakeDevice : IDevice
 
     public void SetKeepScreenOn(bool keepOn) => KeepScreenOn = keepOn;
 
+    public List<Uri> OpenedUrls { get; } = new();
+
     public void Quit() => QuitCount++;
+
+    public void OpenUrl(Uri address) => OpenedUrls.Add(address);
 
     public void WriteFile(string fileName, byte[] contents) => WrittenFiles[fileName] = contents;
 }

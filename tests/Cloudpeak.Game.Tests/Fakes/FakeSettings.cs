@@ -27,4 +27,14 @@ public sealed class FakeSettings : IBuildSettings
     public string AdFreeAppId { get; set; } = "5100001";
 
     public string AdFreeSlotId { get; set; } = "951000011";
+
+    public string DebugAccessCode { get; set; } = "opensesame42";
+
+    public string PlayerGroup { get; set; } = "123456789";
+
+    public string PlayerGroupUrl { get; set; } = "https://group.test/join";
+
+    public string StorePageUrl { get; set; } = "https://store.test/cloudpeak";
+
+    public string GiftHaoRule { get; set; } = "7,3,11,5";
 }
