@@ -26,6 +26,12 @@ public class CraftBenchmarks
         GameModel.Instance.Add_drug(1_000_000_000_000);
         group = ClanCraft.Current(ClanType.Dan)!.drop[0];
 
+        // Top-star heroes, so that most makes succeed and roll their results.
+        foreach (var id in ClanModel.Instance.partnerList[ClanType.Dan])
+        {
+            PartnerVo.GetVo(id).SetStar(20);
+        }
+
         // One make-all measures how many rolls the baseline makes.
         Refill();
         ClanCraft.Make(ClanType.Dan, ClanCraft.MakeAllPasses);
@@ -43,7 +49,6 @@ public class CraftBenchmarks
     [Benchmark(Baseline = true)]
     public long RollsAlone()
     {
-        Refill();
         long sum = 0;
         for (var i = 0; i < rolls; i++)
         {
@@ -53,6 +58,10 @@ public class CraftBenchmarks
         return sum;
     }
 
-    // A day later every hero's energy is full again.
-    private void Refill() => sect.Clock.UtcNow = sect.Clock.UtcNow.AddDays(1);
+    // A day later (on the game clock, which runs on real time since the login) every hero's energy is full again.
+    private void Refill()
+    {
+        sect.Clock.RealtimeSinceStartup += 86400;
+        sect.Clock.UtcNow = sect.Clock.UtcNow.AddDays(1);
+    }
 }

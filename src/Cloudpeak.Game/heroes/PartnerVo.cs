@@ -107,7 +107,13 @@ public sealed partial class PartnerVo
     }
 
     /// <summary>The level that counts for attributes, displays and the sect: the tower lifts every hero to its level.</summary>
-    public long GetLev() => Math.Max(lev, ClanModel.Instance.Get_towerLev());
+    public long GetLev()
+    {
+        // Every screen and battle asks this: the cached tower level is read without a call.
+        var clan = ClanModel.Instance;
+        var tower = clan.towerLev != 0 ? clan.towerLev : clan.Get_towerLev();
+        return lev > tower ? lev : tower;
+    }
 
     public void SetJob(long value)
     {

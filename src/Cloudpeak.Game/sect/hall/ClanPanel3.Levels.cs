@@ -69,6 +69,7 @@ public sealed partial class ClanPanel3
         SetParcticeLev(id, lev + 1);
         FightModel.Instance.Update = true;
         GameModel.Instance.Update = true;
+        SoundManager.Instance?.PlaySuccess();
         AlertTips.Show(RaisedTip);
         return true;
     }
