@@ -30,6 +30,8 @@ public sealed class ClanTowerSelectView : BaseView
 
     private static readonly RunState<Holder> Replacing = new(() => new());
 
+    public required Image bg { get; init; }
+
     public required Text titleTxt { get; init; }
 
     public required ScrollListAdapter list { get; init; }
@@ -62,7 +64,7 @@ public sealed class ClanTowerSelectView : BaseView
         var sure = ViewKit.JadeButton(bg, "sureBtn", "确定", Vector2.Zero);
         sure.Place(new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(240f, 84f));
         sure.Pivot = new Vector2(0.5f, 0f);
-        root.AddBehaviour(new ClanTowerSelectView { titleTxt = title, list = list, emptyTxt = empty, sureBtn = sure, closeBtn = close });
+        root.AddBehaviour(new ClanTowerSelectView { bg = bg, titleTxt = title, list = list, emptyTxt = empty, sureBtn = sure, closeBtn = close });
         return root;
     }
 
@@ -72,7 +74,7 @@ public sealed class ClanTowerSelectView : BaseView
         sureBtn.OnClick.AddListener(Confirm);
     }
 
-    public override void ShowSelf() => ViewKit.PopIn(Node.Get<Node>("bg"));
+    public override void ShowSelf() => ViewKit.PopIn(bg);
 
     public override void UpdateData()
     {
