@@ -5,7 +5,7 @@ using static Cloudpeak.Desktop.Tests.Support.ViewPreview;
 namespace Cloudpeak.Desktop.Tests.Rendering;
 
 /// <summary>
-/// The role card on both tabs and the buff view in the real window under Xvfb, opened by
+/// The role card on both tabs, the buff view, the treasure screen and a treasure's detail in the real window under Xvfb, opened by
 /// --preview-view and judged by their screenshots (kept in artifacts/screenshots).
 /// </summary>
 public class TitleRenderTests
@@ -30,11 +30,17 @@ public class TitleRenderTests
 
         // The time left and what the buff gives; the jade advert button.
         { "BuffView", [100, 840, 650, 700], [280, 530, 470, 480] },
+
+        // Treasure names under the first row; the first category tab chosen.
+        { "TreasureView", [90, 720, 670, 640], [110, 1065, 250, 1010] },
+
+        // The treasure's lore under its name; the jade activate button.
+        { "TreauseTipsView", [80, 870, 670, 800], [280, 370, 470, 320] },
     };
 
     [Theory]
     [MemberData(nameof(Views))]
-    public void The_role_card_and_buff_view_draw_their_texts_and_buttons(string view, int[] text, int[] jade)
+    public void The_role_buff_and_treasure_views_draw_their_texts_and_buttons(string view, int[] text, int[] jade)
     {
         var shot = Capture(view, 30, output);
 

@@ -7,5 +7,5 @@ public sealed class TreasureObserver : IPlayerObserver
 {
     public static readonly TreasureObserver Instance = new();
 
-    public void PlayerLoaded() => TreasureView.Refresh();
+    public void PlayerLoaded() => TreasureView.RefreshTotals();
 }

@@ -37,11 +37,11 @@ public sealed partial class TreasureView
     public static void AddLevel(long goodId)
     {
         GamePrefs.SetLong(LevelKeyOf(goodId), GetLevel(goodId) + 1);
-        Refresh();
+        RefreshTotals();
     }
 
-    /// <summary>Rebuilds the totals from the saved levels.</summary>
-    public static void Refresh()
+    /// <summary>Rebuilds the totals from the saved levels (named apart from the view's own refresh).</summary>
+    public static void RefreshTotals()
     {
         var bundle = new AttsVo();
         var sums = talent;

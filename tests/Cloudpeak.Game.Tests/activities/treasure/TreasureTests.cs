@@ -13,7 +13,7 @@ public sealed class TreasureTests
     private static void SetLevel(long goodId, long level)
     {
         GamePrefs.SetLong(TreasureView.LevelKey + goodId, level);
-        TreasureView.Refresh();
+        TreasureView.RefreshTotals();
     }
 
     [Theory]
