@@ -14,6 +14,9 @@ public sealed class RecyclingList
     private readonly Func<Node> createElement;
     private readonly Dictionary<int, Node> shown = new();
     private readonly Stack<Node> pool = new();
+
+    // Indexes scrolled out of view, gathered before they are returned to the pool; kept to make no garbage.
+    private readonly List<int> leaving = new();
     private Action<Node, int>? fill;
     private int firstShown = -1;
     private int lastShown = -2;
@@ -81,15 +84,21 @@ public sealed class RecyclingList
             return;
         }
 
-        foreach (var index in shown.Keys.ToArray())
+        leaving.Clear();
+        foreach (var index in shown.Keys)
         {
             if (index < first || index > last)
             {
-                var element = shown[index];
-                shown.Remove(index);
-                element.SetActive(false);
-                pool.Push(element);
+                leaving.Add(index);
             }
+        }
+
+        foreach (var index in leaving)
+        {
+            var element = shown[index];
+            shown.Remove(index);
+            element.SetActive(false);
+            pool.Push(element);
         }
 
         for (var index = first; index <= last; index++)

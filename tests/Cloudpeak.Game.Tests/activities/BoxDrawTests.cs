@@ -104,6 +104,8 @@ public sealed class BoxDrawTests
         Assert.Equal("剩余5次", views.ReadText("MainUIBoxPanel/body/btnRow/adsBtn/subTxt"));
         Assert.Equal(50, GameModel.Instance.GetGoodsNumber(Charm) + GameModel.Instance.GetGoodsNumber(Rare));
         Assert.Equal(50, GamePrefs.GetLong(ServerTimerManager.Instance.GetDayStr("daily_task_box1"), 0));
+        Assert.Equal(MainUIBoxPanel.RecordLength, MainUIBoxPanel.GetRecord(0).Count);
+        Assert.Equal(Rare, MainUIBoxPanel.GetRecord(0)[^1]);  // the oldest kept: the third ten-draw opened on its pity prize
 
         // Adverts waived for the day pay at once; the stock falls and the clock starts.
         GamePrefs.SetLong(AdsCounters.TodayKey, 31);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Cloudpeak.Game.Config;
 using Cloudpeak.Game.PlatformApi;
 using Cloudpeak.Game.Player;
@@ -24,6 +25,8 @@ public sealed partial class MainUIBoxPanel
     private const long PityCeiling = 2147483548;
 
     private static readonly RunState<Dictionary<long, string>> PityKeys = new(() => new());
+    private static readonly RunState<List<PityCounter>> PityScratch = new(() => new());
+    private static readonly RunState<Weights> WeightScratch = new(() => new());
 
     public static bool IsWeekendTab(int t) => t > 2;
 
@@ -78,6 +81,23 @@ public sealed partial class MainUIBoxPanel
 
     public static void SetAwardTimes(long index, long value) => GamePrefs.SetLong(PityKey(index), value);
 
+    /// <summary>The entries of the table being drawn, their running weights and the fall-through.</summary>
+    private sealed class Weights
+    {
+        public readonly List<BoxCfg> Rows = new();
+        public readonly List<long> Running = new();
+        public long Total;
+        public BoxCfg SlotOne = null!;
+    }
+
+    /// <summary>One pity entry of the table being drawn and its counter.</summary>
+    private sealed class PityCounter
+    {
+        public BoxCfg Row = null!;
+        public long Count;
+        public long Stored;
+    }
+
     /// <summary>Draws left until a pity prize is certain ("再抽{0}次必得").</summary>
     public static long DrawsToPity(BoxCfg row) => Math.Max(0, row.floorTimes - GetAwardTimes(row.index));
 
@@ -103,38 +123,10 @@ public sealed partial class MainUIBoxPanel
     /// </summary>
     public static BoxCfg GetRandomIndex(Dictionary<long, BoxCfg> dataList)
     {
-        foreach (var row in dataList.Values)
-        {
-            if (row.floorTimes > 0 && GetAwardTimes(row.index) >= row.floorTimes)
-            {
-                SetAwardTimes(row.index, 0);
-                return row;
-            }
-        }
-
-        long total = 1;
-        foreach (var row in dataList.Values)
-        {
-            total += row.rate;
-        }
-
-        var r = Platform.Random.Range(0f, total);
-        foreach (var row in dataList.Values)
-        {
-            if (r <= row.rate)
-            {
-                if (row.floorTimes > 0)
-                {
-                    SetAwardTimes(row.index, 0);
-                }
-
-                return row;
-            }
-
-            r -= row.rate;
-        }
-
-        return dataList[1];
+        var pity = ReadPity(dataList);
+        var row = Pick(Prepare(dataList), pity);
+        WritePity(pity);
+        return row;
     }
 
     /// <summary>
@@ -144,24 +136,175 @@ public sealed partial class MainUIBoxPanel
     /// </summary>
     public static List<IReadOnlyList<long>> DrawTen(Dictionary<long, BoxCfg> dataList, int week, List<BoxCfg>? picked = null)
     {
-        foreach (var row in dataList.Values)
-        {
-            if (row.floorTimes > 0)
-            {
-                var raised = GetAwardTimes(row.index) + DrawsPerPull;
-                SetAwardTimes(row.index, raised >= PityCeiling ? 0 : raised);
-            }
-        }
-
         var award = new List<IReadOnlyList<long>>(DrawsPerPull);
         for (var i = 0; i < DrawsPerPull; i++)
         {
-            var row = GetRandomIndex(dataList);
-            picked?.Add(row);
-            award.Add([data_boxWeek.Instance.GetGoodId(row.item[0], week), row.item.Count > 1 ? row.item[1] : 1]);
+            award.Add(new long[2]);
         }
 
+        DrawTen(dataList, week, award, picked);
         return award;
+    }
+
+    /// <summary>
+    /// The same into ten pairs the caller keeps (each a long[2]), so that drawing makes no garbage.
+    /// The counters are read once and written once per ten-draw.
+    /// </summary>
+    public static void DrawTen(Dictionary<long, BoxCfg> dataList, int week, List<IReadOnlyList<long>> into, List<BoxCfg>? picked = null)
+    {
+        var pity = ReadPity(dataList);
+        foreach (var counter in pity)
+        {
+            var raised = counter.Count + DrawsPerPull;
+            counter.Count = raised >= PityCeiling ? 0 : raised;
+        }
+
+        var weights = Prepare(dataList);
+        for (var i = 0; i < DrawsPerPull; i++)
+        {
+            var row = Pick(weights, pity);
+            picked?.Add(row);
+            var pair = (long[])into[i];
+            var id = row.item[0];
+            pair[0] = id > 700 && id < 800 ? data_boxWeek.Instance.GetGoodId(id, week) : id;
+            pair[1] = row.item.Count > 1 ? row.item[1] : 1;
+        }
+
+        WritePity(pity);
+    }
+
+    // The table's entries in order with their running weight totals, made once per draw in lists
+    // kept for the purpose.
+    private static Weights Prepare(Dictionary<long, BoxCfg> dataList)
+    {
+        var weights = WeightScratch.Value;
+        weights.Rows.Clear();
+        weights.Running.Clear();
+        long running = 0;
+        foreach (var row in dataList.Values)
+        {
+            running += row.rate;
+            weights.Rows.Add(row);
+            weights.Running.Add(running);
+        }
+
+        // One more than the sum: a draw into that last one falls through to slot 1.
+        weights.Total = running + 1;
+        // A table without slot 1 is refused before payment (CanDraw); drawn anyway, it falls to its first entry.
+        weights.SlotOne = dataList.GetValueOrDefault(1) ?? weights.Rows[0];
+        return weights;
+    }
+
+    private static BoxCfg Pick(Weights weights, List<PityCounter> pity)
+    {
+        for (var i = 0; i < pity.Count; i++)
+        {
+            var counter = pity[i];
+            if (counter.Count >= counter.Row.floorTimes)
+            {
+                counter.Count = 0;
+                return counter.Row;
+            }
+        }
+
+        // Walking the entries and taking the first whose weight covers what is left of the draw is
+        // taking the first whose running total covers the draw; a binary search finds it.
+        var r = Platform.Random.Range(0f, weights.Total);
+        var running = CollectionsMarshal.AsSpan(weights.Running);
+        int low = 0, high = running.Length;
+        while (low < high)
+        {
+            var mid = (low + high) >> 1;
+            if (r <= running[mid])
+            {
+                high = mid;
+            }
+            else
+            {
+                low = mid + 1;
+            }
+        }
+
+        if (low == running.Length)
+        {
+            return weights.SlotOne;
+        }
+
+        var row = weights.Rows[low];
+        if (row.floorTimes > 0)
+        {
+            for (var i = 0; i < pity.Count; i++)
+            {
+                if (pity[i].Row == row)
+                {
+                    pity[i].Count = 0;
+                }
+            }
+        }
+
+        return row;
+    }
+
+    // The pity entries of a table in its order, with their counters as stored.
+    private static List<PityCounter> ReadPity(Dictionary<long, BoxCfg> dataList)
+    {
+        var pity = PityScratch.Value;
+        var used = 0;
+        foreach (var row in dataList.Values)
+        {
+            if (row.floorTimes <= 0)
+            {
+                continue;
+            }
+
+            if (used == pity.Count)
+            {
+                pity.Add(new PityCounter());
+            }
+
+            pity[used].Row = row;
+            pity[used].Count = GetAwardTimes(row.index);
+            pity[used].Stored = pity[used].Count;
+            used++;
+        }
+
+        pity.RemoveRange(used, pity.Count - used);
+        return pity;
+    }
+
+    // Counters change on every draw; their text reaches the store at the frame's flush, which the flag asks for.
+    private static void WritePity(List<PityCounter> pity)
+    {
+        foreach (var counter in pity)
+        {
+            if (counter.Count != counter.Stored)
+            {
+                GamePrefs.SetLongAtFlush(PityKey(counter.Row.index), counter.Count);
+                GamePrefs.needSave = true;
+            }
+        }
+    }
+
+    public const int RecordLength = 30;
+
+    /// <summary>The goods of a tab's last 30 draws, the newest first.</summary>
+    public static List<long> GetRecord(int t) => GamePrefs.GetList(Key("box_record", t));
+
+    /// <summary>Adds a ten-draw's prizes to the front of the tab's record, keeping the last 30.</summary>
+    public static void AddRecord(int t, IReadOnlyList<IReadOnlyList<long>> award)
+    {
+        var record = GetRecord(t);
+        for (var i = 0; i < award.Count; i++)
+        {
+            record.Insert(0, award[i][0]);
+        }
+
+        if (record.Count > RecordLength)
+        {
+            record.RemoveRange(RecordLength, record.Count - RecordLength);
+        }
+
+        GamePrefs.SetList(Key("box_record", t), record);
     }
 
     /// <summary>Today's single draws of a tab, and the daily task counter of its box, rise by ten.</summary>

@@ -60,6 +60,10 @@ public sealed partial class MainUIBoxPanel : BaseItem
 
     public required Text CdTxt { get; init; }
 
+    public required Text FreeAtTxt { get; init; }
+
+    public required Button RecordBtn { get; init; }
+
     public required Button PriceBtn { get; init; }
 
     public required Text PriceTxt { get; init; }
@@ -86,6 +90,9 @@ public sealed partial class MainUIBoxPanel : BaseItem
         }
 
         var name = ViewKit.Label(body, "boxNameTxt", TabNames[0], ViewKit.TitleSize, Vector2.Zero, new Vector2(660f, 56f), color: ViewKit.Gold);
+        var record = ViewKit.LacquerButton(name, "recordBtn", "记录", Vector2.Zero, new Vector2(110f, 52f));
+        record.Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(110f, 52f));
+        ViewKit.Caption(record).FontSize = ViewKit.SmallSize;
         var pity = ViewKit.Label(body, "pityTxt", "", ViewKit.SmallSize, Vector2.Zero, new Vector2(660f, 40f), color: ViewKit.Jade);
         pity.MinFontSize = 18f;
 
@@ -117,6 +124,7 @@ public sealed partial class MainUIBoxPanel : BaseItem
         row.ChildLayout = new HorizontalLayout { Spacing = 16f, Alignment = TextAnchor.UpperCenter };
         var (free, freeTxt) = DrawButton(row, "freeBtn", "免费十连", jade: true);
         var (ads, cdTxt) = DrawButton(row, "adsBtn", "看广告十连", jade: true);
+        var freeAt = ViewKit.Label(ads, "freeAtTxt", "", ViewKit.SmallSize - 4f, new Vector2(0f, -104f), new Vector2(220f, 32f), color: ViewKit.Jade);
         var (price, priceTxt) = DrawButton(row, "priceBtn", "仙玉十连", jade: false);
         var (ticketBtn, ticketCost) = DrawButton(row, "ticketBtn", "宝箱券十连", jade: false);
         ticketCost.Content = "消耗10张";
@@ -134,6 +142,8 @@ public sealed partial class MainUIBoxPanel : BaseItem
             FreeTxt = freeTxt,
             AdsBtn = ads,
             CdTxt = cdTxt,
+            FreeAtTxt = freeAt,
+            RecordBtn = record,
             PriceBtn = price,
             PriceTxt = priceTxt,
             TicketBtn = ticketBtn,
@@ -148,6 +158,7 @@ public sealed partial class MainUIBoxPanel : BaseItem
         AdsBtn.OnClick.AddListener(OnAds);
         PriceBtn.OnClick.AddListener(OnPrice);
         TicketBtn.OnClick.AddListener(OnTicket);
+        RecordBtn.OnClick.AddListener(ShowRecord);
     }
 
     public override void ShowSelf()
@@ -262,6 +273,14 @@ public sealed partial class MainUIBoxPanel : BaseItem
         return true;
     }
 
+    private void ShowRecord()
+    {
+        var t = Math.Max(0, index);
+        var record = GetRecord(t);
+        var names = record.Select(id => data_goods.Instance.getCfg(id)).OfType<GoodsCfg>().Select(g => UITool.GetGoodsName(g, true));
+        DescTips.ShowTips(TabNames[t] + "记录", record.Count == 0 ? "还没有开过这个宝箱" : "最近" + record.Count + "次（由新到旧）：\n" + string.Join("、", names));
+    }
+
     // "再抽{0}次必得" for the rarest pity prize the box holds.
     private string PityLine()
     {
@@ -296,11 +315,13 @@ public sealed partial class MainUIBoxPanel : BaseItem
         {
             var left = Math.Max(0, GetRefreshTime(index));
             var at = ServerTimerManager.Instance.GetNowDateTime().AddSeconds(left);
-            CdTxt.Content = string.Format(CultureInfo.InvariantCulture, "{0}后可免费（{1:HH:mm}）", UITool.GetTimeStr2(left), at);
+            CdTxt.Content = string.Format(CultureInfo.InvariantCulture, "{0}后可免费", UITool.GetTimeStr2(left));
+            FreeAtTxt.Content = string.Format(CultureInfo.InvariantCulture, "{0:HH:mm}可免费", at);
         }
         else
         {
             CdTxt.Content = string.Format(CultureInfo.InvariantCulture, "剩余{0}次", a);
+            FreeAtTxt.Content = string.Empty;
         }
     }
 
@@ -422,6 +443,7 @@ public sealed partial class MainUIBoxPanel : BaseItem
     public void GetAward(int t)
     {
         var award = DrawTen(dataList, currWeek);
+        AddRecord(t, award);
         AwardView.Show(award);
         CountTenDraw(t);
         UpdateData();

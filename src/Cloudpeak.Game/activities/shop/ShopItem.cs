@@ -30,27 +30,28 @@ public sealed class ShopItem : Behaviour
 
     public static ShopItem Build(Node parent, string name)
     {
-        var root = parent.AddChild(new Image(name) { SpriteName = "UI/panel_light", Type = ImageType.Sliced });
+        var root = parent.AddChild(new Image(name) { SpriteName = "UI/panel", Type = ImageType.Sliced });
         root.SizeDelta = Size;
 
+        // The tile at the top left, its name beside it; the price and the buy button along the foot.
         var tile = Templates.Create(GoodsItem.TemplateName)!;
         tile.SetParent(root);
-        tile.Place(new Vector2(0f, 1f), new Vector2(80f, -78f), GoodsItem.Size);
+        tile.Place(new Vector2(0f, 1f), new Vector2(20f, -22f), GoodsItem.Size);
         var goods = tile.GetBehaviour<GoodsItem>()!;
 
-        var goodsName = ViewKit.Label(root, "nameTxt", "", ViewKit.SmallSize, Vector2.Zero, new Vector2(160f, 90f));
-        goodsName.Place(new Vector2(0f, 1f), new Vector2(232f, -78f), new Vector2(160f, 100f));
+        var goodsName = ViewKit.Label(root, "nameTxt", "", ViewKit.SmallSize, Vector2.Zero, Vector2.Zero, TextAnchor.MiddleLeft);
+        goodsName.Place(new Vector2(0f, 1f), new Vector2(152f, -22f), new Vector2(150f, 120f));
         goodsName.MinFontSize = 18f;
 
         var icon = root.AddChild(new Image("priceIcon") { SpriteName = "GoodIcon/money_1", RaycastTarget = false });
-        icon.Place(new Vector2(0f, 0f), new Vector2(44f, 100f), new Vector2(44f, 44f));
-        var price = ViewKit.Label(root, "priceTxt", "", ViewKit.BodySize, Vector2.Zero, new Vector2(110f, 44f), TextAnchor.MiddleLeft, ViewKit.Gold);
-        price.Place(new Vector2(0f, 0f), new Vector2(126f, 100f), new Vector2(110f, 44f));
+        icon.Place(new Vector2(0f, 0f), new Vector2(20f, 28f), new Vector2(44f, 44f));
+        var price = ViewKit.Label(root, "priceTxt", "", ViewKit.BodySize, Vector2.Zero, Vector2.Zero, TextAnchor.MiddleLeft, ViewKit.Gold);
+        price.Place(new Vector2(0f, 0f), new Vector2(70f, 28f), new Vector2(100f, 44f));
 
-        var buy = ViewKit.JadeButton(root, "buyBtn", "购买", Vector2.Zero, new Vector2(140f, 64f));
-        buy.Place(new Vector2(1f, 0f), new Vector2(-84f, 44f), new Vector2(140f, 64f));
-        var bought = ViewKit.Label(root, "boughtTxt", "已购买", ViewKit.BodySize, Vector2.Zero, new Vector2(140f, 64f), color: ViewKit.Mist);
-        bought.Place(new Vector2(1f, 0f), new Vector2(-84f, 44f), new Vector2(140f, 64f));
+        var buy = ViewKit.JadeButton(root, "buyBtn", "购买", Vector2.Zero, new Vector2(130f, 64f));
+        buy.Place(new Vector2(1f, 0f), new Vector2(-18f, 18f), new Vector2(130f, 64f));
+        var bought = ViewKit.Label(root, "boughtTxt", "已购买", ViewKit.BodySize, Vector2.Zero, Vector2.Zero, color: ViewKit.Mist);
+        bought.Place(new Vector2(1f, 0f), new Vector2(-18f, 18f), new Vector2(130f, 64f));
         bought.SetActive(false);
 
         var item = new ShopItem { Goods = goods, NameTxt = goodsName, PriceIcon = icon, PriceTxt = price, BuyBtn = buy, BoughtMark = bought };

@@ -21,18 +21,36 @@ public sealed class SignItem : Behaviour
 
     public static SignItem Build(Node parent, string name, int day, Vector2 size, bool highlight)
     {
-        var root = parent.AddChild(new Image(name) { SpriteName = highlight ? "UI/button_gold" : "UI/panel_light", Type = ImageType.Sliced });
+        // Day seven, the cycle's prize, sits in a gold frame.
+        var root = parent.AddChild(new Image(name) { SpriteName = highlight ? "UI/button_gold" : "UI/panel", Type = ImageType.Sliced });
         root.SizeDelta = size;
-        var dayTxt = ViewKit.Label(root, "dayTxt", string.Format(CultureInfo.InvariantCulture, "第{0}天", day), ViewKit.SmallSize, Vector2.Zero, new Vector2(180f, 36f), color: highlight ? ViewKit.Ink : ViewKit.Gold);
-        dayTxt.Place(new Vector2(highlight ? 0f : 0.5f, 1f), new Vector2(highlight ? 110f : 0f, -28f), new Vector2(180f, 36f));
+        Node body = root;
+        if (highlight)
+        {
+            body = root.AddChild(new Image("inner") { SpriteName = "UI/panel", Type = ImageType.Sliced, RaycastTarget = false });
+            body.Stretch(8f, 8f, 8f, 8f);
+        }
 
+        var caption = string.Format(CultureInfo.InvariantCulture, highlight ? "第{0}天 · 大奖" : "第{0}天", day);
+        var dayTxt = ViewKit.Label(body, "dayTxt", caption, highlight ? ViewKit.BodySize : ViewKit.SmallSize, Vector2.Zero, Vector2.Zero, color: ViewKit.Gold);
         var tile = Templates.Create(GoodsItem.TemplateName)!;
-        tile.SetParent(root);
-        tile.Place(new Vector2(0.5f, 0.5f), highlight ? new Vector2(-60f, 0f) : new Vector2(0f, 0f), GoodsItem.Size);
-
-        var goodsName = ViewKit.Label(root, "nameTxt", "", ViewKit.SmallSize - 4f, Vector2.Zero, new Vector2(190f, 32f), color: highlight ? ViewKit.Ink : ViewKit.Paper);
+        tile.SetParent(body);
+        var goodsName = ViewKit.Label(body, "nameTxt", "", highlight ? ViewKit.BodySize : ViewKit.SmallSize - 4f, Vector2.Zero, Vector2.Zero);
         goodsName.MinFontSize = 16f;
-        goodsName.Place(new Vector2(0.5f, 0f), highlight ? new Vector2(150f, 90f) : new Vector2(0f, 22f), new Vector2(highlight ? 260f : 190f, 32f));
+        if (highlight)
+        {
+            tile.Place(new Vector2(0f, 0.5f), new Vector2(40f, 0f), GoodsItem.Size);
+            dayTxt.Place(new Vector2(0f, 0.5f), new Vector2(190f, 24f), new Vector2(380f, 44f));
+            dayTxt.Alignment = TextAnchor.MiddleLeft;
+            goodsName.Place(new Vector2(0f, 0.5f), new Vector2(190f, -30f), new Vector2(380f, 40f));
+            goodsName.Alignment = TextAnchor.MiddleLeft;
+        }
+        else
+        {
+            dayTxt.Place(new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(180f, 36f));
+            tile.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 0f), GoodsItem.Size);
+            goodsName.Place(new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(190f, 32f));
+        }
 
         var received = root.AddChild(new Image("receivedMark") { Color = ViewKit.Ink.WithAlpha(0.6f), RaycastTarget = false });
         received.Stretch();

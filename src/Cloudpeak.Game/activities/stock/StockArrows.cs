@@ -19,7 +19,10 @@ public static class StockArrows
     private static Image Arrow(Node row, string name, float rotation, Color color)
     {
         var icon = row.AddChild(new Image(name) { SpriteName = "UI/arrow_right", Color = color, RaycastTarget = false });
-        icon.Place(new Vector2(1f, 0.5f), new Vector2(-30f, 0f), new Vector2(36f, 36f));
+        icon.Place(new Vector2(1f, 0.5f), new Vector2(-40f, 0f), new Vector2(36f, 36f));
+
+        // Turned about its own centre.
+        icon.Pivot = new Vector2(0.5f, 0.5f);
         icon.Rotation = rotation;
         return icon;
     }

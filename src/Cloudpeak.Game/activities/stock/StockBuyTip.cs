@@ -29,6 +29,8 @@ public sealed class StockBuyTip : BaseView
 
     public required Text SellTxt { get; init; }
 
+    public required Text CapTxt { get; init; }
+
     public required IReadOnlyList<Image> Bars { get; init; }
 
     public required IReadOnlyList<Text> ValueTxts { get; init; }
@@ -54,7 +56,7 @@ public sealed class StockBuyTip : BaseView
         var root = ViewKit.ViewRoot(ViewName);
         ViewKit.Backdrop(root, 0.7f);
         var bg = ViewKit.Panel(root, "bg", new Vector2(680f, 940f));
-        bg.ChildLayout = new VerticalLayout { Padding = new Padding(30f, 40f, 30f, 70f), Spacing = 14f, Alignment = TextAnchor.UpperCenter };
+        bg.ChildLayout = new VerticalLayout { Padding = new Padding(30f, 40f, 30f, 70f), Spacing = 14f, Alignment = TextAnchor.UpperCenter, Fit = Fit.Height };
         var name = ViewKit.Title(bg, "");
         var close = ViewKit.CloseButton(bg);
 
@@ -65,6 +67,7 @@ public sealed class StockBuyTip : BaseView
         input.TextComponent.Color = ViewKit.Paper;
         var cost = ViewKit.Label(bg, "costTxt", "", ViewKit.BodySize, Vector2.Zero, new Vector2(600f, 44f), color: ViewKit.Gold);
         var sell = ViewKit.Label(bg, "sellTxt", "", ViewKit.SmallSize, Vector2.Zero, new Vector2(600f, 40f), color: ViewKit.Mist);
+        var cap = ViewKit.Label(bg, "capTxt", "", ViewKit.SmallSize - 2f, Vector2.Zero, new Vector2(600f, 36f), color: ViewKit.Jade);
 
         // The chart: one column per day, today at the right, bars standing on a common floor.
         var chart = bg.AddChild(new Image("chart") { Color = ViewKit.Ink.WithAlpha(0.5f), RaycastTarget = false });
@@ -105,6 +108,7 @@ public sealed class StockBuyTip : BaseView
             Input = input,
             CostTxt = cost,
             SellTxt = sell,
+            CapTxt = cap,
             Bars = bars,
             ValueTxts = values,
             DayTxts = days,
@@ -205,6 +209,7 @@ public sealed class StockBuyTip : BaseView
         var current = market.GetCurrValue(id);
         TipTxt.Content = string.Format(CultureInfo.InvariantCulture, "当前价格：<color=#FFFF00>{0}</color>\n请输入买卖份数（100的倍数）", UITool.ShowValue(current / 100f, true));
         SellTxt.Content = string.Format(CultureInfo.InvariantCulture, "可卖：{0}份", StockModel.Instance.GetNumber(id));
+        CapTxt.Content = string.Format(CultureInfo.InvariantCulture, "持仓总额：{0}/{1}", UITool.ShowValue(StockModel.Instance.costMoney, false), UITool.ShowValue(data_stockOpen.Instance.GetMaxMoney(), false));
         ShowCost();
         FillChart(current);
     }

@@ -34,14 +34,14 @@ public sealed class StockItem1 : Behaviour
     [Template(TemplateName)]
     internal static Node Build()
     {
-        var row = new Button("StockItem1") { SpriteName = "UI/panel_light", Type = ImageType.Sliced };
+        var row = new Button("StockItem1") { Color = ViewKit.Ink.WithAlpha(0.6f) };
         row.SizeDelta = Size;
-        var name = ViewKit.Label(row, "nameTxt", "", ViewKit.BodySize, Vector2.Zero, new Vector2(240f, 60f), TextAnchor.MiddleLeft);
-        name.Place(new Vector2(0f, 0.5f), new Vector2(150f, 0f), new Vector2(240f, 60f));
-        var price = ViewKit.Label(row, "priceTxt", "", ViewKit.BodySize, Vector2.Zero, new Vector2(160f, 60f), TextAnchor.MiddleRight);
-        price.Place(new Vector2(0.5f, 0.5f), new Vector2(60f, 0f), new Vector2(160f, 60f));
-        var change = ViewKit.Label(row, "changeTxt", "", ViewKit.SmallSize, Vector2.Zero, new Vector2(140f, 60f), TextAnchor.MiddleRight);
-        change.Place(new Vector2(1f, 0.5f), new Vector2(-120f, 0f), new Vector2(140f, 60f));
+        var name = ViewKit.Label(row, "nameTxt", "", ViewKit.BodySize, Vector2.Zero, Vector2.Zero, TextAnchor.MiddleLeft);
+        name.Place(new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(260f, 60f));
+        var price = ViewKit.Label(row, "priceTxt", "", ViewKit.BodySize, Vector2.Zero, Vector2.Zero, TextAnchor.MiddleRight);
+        price.Place(new Vector2(0f, 0.5f), new Vector2(290f, 0f), new Vector2(160f, 60f));
+        var change = ViewKit.Label(row, "changeTxt", "", ViewKit.SmallSize, Vector2.Zero, Vector2.Zero, TextAnchor.MiddleRight);
+        change.Place(new Vector2(1f, 0.5f), new Vector2(-76f, 0f), new Vector2(150f, 60f));
         var up = StockArrows.Up(row);
         var down = StockArrows.Down(row);
         row.AddBehaviour(new StockItem1 { Row = row, NameTxt = name, PriceTxt = price, ChangeTxt = change, UpIcon = up, DownIcon = down });
@@ -73,7 +73,7 @@ public sealed class StockItem1 : Behaviour
         PriceTxt.Content = rising ? UITool.RedStr(priceText) : UITool.GreenStr(priceText);
         var percent = close == 0 ? 0f : Math.Abs(current - close) / (float)close * 100f;
         ChangeTxt.Content = (rising ? "+" : "-") + UITool.ShowValue(percent, true) + "%";
-        ChangeTxt.Color = rising ? StockArrows.Red : StockArrows.Green;
+        ChangeTxt.Color = rising ? StockArrows.BrightRed : StockArrows.BrightGreen;
         UpIcon.SetActive(rising);
         DownIcon.SetActive(!rising);
     }

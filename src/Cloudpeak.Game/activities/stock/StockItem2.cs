@@ -34,13 +34,13 @@ public sealed class StockItem2 : Behaviour
     [Template(TemplateName)]
     internal static Node Build()
     {
-        var row = new Button("StockItem2") { SpriteName = "UI/panel_light", Type = ImageType.Sliced };
+        var row = new Button("StockItem2") { Color = ViewKit.Ink.WithAlpha(0.6f) };
         row.SizeDelta = Size;
-        var name = Cell(row, "nameTxt", 20f, 150f, ViewKit.BodySize, TextAnchor.MiddleLeft);
-        var number = Cell(row, "numberTxt", 180f, 120f, ViewKit.SmallSize, TextAnchor.MiddleCenter);
-        var cost = Cell(row, "costTxt", 300f, 110f, ViewKit.SmallSize, TextAnchor.MiddleCenter);
-        var price = Cell(row, "priceTxt", 410f, 110f, ViewKit.SmallSize, TextAnchor.MiddleCenter);
-        var profit = Cell(row, "profitTxt", 520f, 110f, ViewKit.SmallSize - 4f, TextAnchor.MiddleRight);
+        var name = Cell(row, "nameTxt", 0, ViewKit.BodySize);
+        var number = Cell(row, "numberTxt", 1, ViewKit.SmallSize);
+        var cost = Cell(row, "costTxt", 2, ViewKit.SmallSize);
+        var price = Cell(row, "priceTxt", 3, ViewKit.SmallSize);
+        var profit = Cell(row, "profitTxt", 4, ViewKit.SmallSize - 4f);
         profit.MinFontSize = 16f;
         var up = StockArrows.Up(row);
         var down = StockArrows.Down(row);
@@ -70,10 +70,21 @@ public sealed class StockItem2 : Behaviour
         DownIcon.SetActive(!gain);
     }
 
-    private static Text Cell(Node row, string name, float left, float width, float size, TextAnchor alignment)
+    // Columns: name, shares, average cost, price, profit; the arrow sits past the last.
+    private static readonly (float Left, float Width, TextAnchor Alignment)[] Columns =
+    [
+        (20f, 160f, TextAnchor.MiddleLeft), (180f, 110f, TextAnchor.MiddleCenter), (290f, 110f, TextAnchor.MiddleCenter),
+        (400f, 110f, TextAnchor.MiddleCenter), (510f, 110f, TextAnchor.MiddleRight),
+    ];
+
+    public static readonly IReadOnlyList<string> Headings = ["名称", "持仓", "成本", "现价", "盈亏"];
+
+    /// <summary>The text of column <paramref name="column"/> in a row (or in the list's heading).</summary>
+    internal static Text Cell(Node row, string name, int column, float size)
     {
-        var text = ViewKit.Label(row, name, "", size, Vector2.Zero, new Vector2(width, 100f), alignment);
-        text.Place(new Vector2(0f, 0.5f), new Vector2(left + (width / 2f), 0f), new Vector2(width, 100f));
+        var (left, width, alignment) = Columns[column];
+        var text = ViewKit.Label(row, name, "", size, Vector2.Zero, Vector2.Zero, alignment);
+        text.Place(new Vector2(0f, 0.5f), new Vector2(left, 0f), new Vector2(width, 100f));
         text.MinFontSize = 16f;
         return text;
     }

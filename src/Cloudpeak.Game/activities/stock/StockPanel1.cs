@@ -9,7 +9,11 @@ public sealed class StockPanel1 : Behaviour
 {
     public required ScrollListAdapter List { get; init; }
 
+    // Row names made once: a refresh runs on every update flag and should make no strings.
+    private static readonly string[] RowNames = Enumerable.Range(0, data_stockMarket.stockNumber).Select(i => "item" + i).ToArray();
+
     private StockQuote quote;
+    private bool filled;
     private Action<Node, int>? fill;
 
     public static StockPanel1 Build(Node parent)
@@ -23,16 +27,33 @@ public sealed class StockPanel1 : Behaviour
     /// <summary>Rows made so far: a screenful at most, whatever the number of refreshes.</summary>
     public int RowCount => List.ElementCount;
 
+    /// <summary>
+    /// Runs on every update flag while the market is shown. Prices move only at the turn of an hour,
+    /// so until then the rows already show them and nothing is done.
+    /// </summary>
     public void UpdateData()
     {
-        quote = StockQuote.Now();
+        var now = StockQuote.Now();
+        if (filled && now.SameAs(quote))
+        {
+            return;
+        }
+
+        quote = now;
+        Refill();
+    }
+
+    /// <summary>Fills the rows in view again; each writes its texts only where a figure changed.</summary>
+    internal void Refill()
+    {
+        filled = true;
         fill ??= Fill;
         List.SetData(fill, data_stockMarket.stockNumber);
     }
 
     private void Fill(Node element, int index)
     {
-        element.Name = "item" + index;
+        element.Name = RowNames[index];
         element.GetBehaviour<StockItem1>()!.SetData(index + 1, quote);
     }
 }

@@ -31,9 +31,16 @@ public sealed class StockPanel2 : Behaviour
         var value = ViewKit.Label(node, "valueTxt", "", ViewKit.SmallSize, Vector2.Zero, new Vector2(680f, 40f), color: ViewKit.Gold);
         value.Place(new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(680f, 40f));
         value.MinFontSize = 16f;
-        var header = ViewKit.Label(node, "headTxt", "名称          持仓      成本      现价        盈亏", ViewKit.SmallSize - 4f, Vector2.Zero, new Vector2(680f, 36f), TextAnchor.MiddleLeft, ViewKit.Mist);
-        header.Place(new Vector2(0.5f, 1f), new Vector2(0f, -112f), new Vector2(660f, 36f));
-        var list = ScrollListAdapter.Build(node, "list", StockItem2.TemplateName, StockItem2.Size, 1, new Vector2(0f, 10f), new Vector4(0f, 0f, 0f, 134f));
+        var header = node.AddChild(new Node("head"));
+        header.Place(new Vector2(0.5f, 1f), new Vector2(0f, -96f), new Vector2(StockItem2.Size.X, 40f));
+        for (var i = 0; i < StockItem2.Headings.Count; i++)
+        {
+            var heading = StockItem2.Cell(header, "headTxt" + i, i, ViewKit.SmallSize - 4f);
+            heading.Content = StockItem2.Headings[i];
+            heading.Color = ViewKit.Mist;
+            heading.SizeDelta = new Vector2(heading.SizeDelta.X, 40f);
+        }
+        var list = ScrollListAdapter.Build(node, "list", StockItem2.TemplateName, StockItem2.Size, 1, new Vector2(0f, 10f), new Vector4(0f, 0f, 0f, 140f));
         var empty = ViewKit.Label(node, "emptyTxt", "尚未持有股票，在行情中点选一支买入", ViewKit.SmallSize, new Vector2(0f, 0f), new Vector2(640f, 60f), color: ViewKit.Mist);
         return node.AddBehaviour(new StockPanel2 { CapTxt = cap, ValueTxt = value, EmptyTxt = empty, List = list });
     }

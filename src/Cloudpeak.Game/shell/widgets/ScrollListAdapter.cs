@@ -12,6 +12,7 @@ public sealed class ScrollListAdapter : Behaviour
 {
     private RecyclingList list = null!;
     private Action<Node, int>? fill;
+    private Action<Node, int>? fillThunk;
     private int total = -1;
     private bool first = true;
 
@@ -63,10 +64,12 @@ public sealed class ScrollListAdapter : Behaviour
     /// </summary>
     public void SetData(Action<Node, int> fillAction, int count)
     {
+        // The list keeps one delegate of its own, so a refresh on every update makes none.
+        fillThunk ??= Fill;
         if (count == total && fill != null)
         {
             fill = fillAction;
-            list.SetData(count, Fill);
+            list.SetData(count, fillThunk);
             return;
         }
 
@@ -74,7 +77,7 @@ public sealed class ScrollListAdapter : Behaviour
         first = false;
         fill = fillAction;
         total = count;
-        list.SetData(count, Fill);
+        list.SetData(count, fillThunk);
         View.ScrollOffset = keep;
     }
 
