@@ -77,9 +77,9 @@ public sealed partial class MainUIBoxPanel : BaseItem
         root.Stretch();
         root.AddChild(new Image("bg") { SpriteName = "Bg/main", RaycastTarget = false }).Stretch();
 
-        // Between the main screen's top bar and its tab bar.
+        // Between the main screen's top bar and its tab bar (and guide line).
         var body = root.AddChild(new Image("body") { SpriteName = ViewKit.PanelSprite, Type = ImageType.Sliced });
-        body.Stretch(16f, MainUIBuilder.BottomHeight + 12f, 16f, MainUIBuilder.TopHeight + 12f);
+        MainUIContent.Fit(body, 16f, 12f, 16f, 12f);
         body.ChildLayout = new VerticalLayout { Padding = new Padding(24f, 24f, 24f, 28f), Spacing = 18f, Alignment = TextAnchor.UpperCenter };
 
         var tabs = CustomTab2.Build(body, "tab", new Vector2(214f, 64f));

@@ -10,6 +10,7 @@ namespace Cloudpeak.Game.Activities;
 public sealed class NextStepBar : Behaviour
 {
     public const string NodeName = "nextStep";
+    public const float Height = 46f;
 
     private long shownChange = -1;
 
@@ -19,12 +20,15 @@ public sealed class NextStepBar : Behaviour
 
     public required Text StepTxt { get; init; }
 
+    /// <summary>True while the line is on screen.</summary>
+    public bool Showing => Btn.ActiveSelf;
+
     /// <summary>Builds the line <paramref name="foot"/> units above the foot of <paramref name="root"/>.</summary>
     public static NextStepBar Build(Node root, float foot)
     {
         // The holder stays active to keep reading the step while the line itself hides.
         var holder = root.AddChild(new Node(NodeName));
-        holder.Place(new Vector2(0.5f, 0f), new Vector2(0f, foot), new Vector2(600f, 46f));
+        holder.Place(new Vector2(0.5f, 0f), new Vector2(0f, foot), new Vector2(600f, Height));
         holder.Pivot = new Vector2(0.5f, 0f);
         var btn = holder.AddChild(new Button("btn") { SpriteName = ViewKit.ToastSprite, Type = ImageType.Sliced, PressedTint = new Color(0.85f, 0.85f, 0.85f) });
         btn.Stretch();

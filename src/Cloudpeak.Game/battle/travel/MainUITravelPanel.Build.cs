@@ -10,9 +10,6 @@ namespace Cloudpeak.Game.Battle;
 /// <summary>The travel tab's layout: chapter scenery and text, the coming heroes, and the stage card with its buttons.</summary>
 public sealed partial class MainUITravelPanel
 {
-    /// <summary>The main screen's bars above and below the tab panels.</summary>
-    public const float TopBand = 196f;
-    public const float BottomBand = 130f;
     public const int ShownAwards = 5;
     public const int PartnerCards = 3;
 
@@ -29,12 +26,12 @@ public sealed partial class MainUITravelPanel
         var veil = root.AddChild(new Image("veil") { Color = ViewKit.Ink.WithAlpha(0.25f), RaycastTarget = false });
         veil.Stretch();
 
-        // Between the main screen's bars, the cards stack from the top down.
+        // Between the main screen's bars (and guide line), the cards stack from the top down.
         var content = root.AddChild(new Node("content")
         {
             ChildLayout = new VerticalLayout { Padding = new Padding(25f, 0f, 25f, 18f), Spacing = 22f, Alignment = TextAnchor.UpperCenter },
         });
-        content.Stretch(0f, BottomBand, 0f, TopBand);
+        MainUIContent.Fit(content);
 
         var chapter = content.AddChild(new Node("chapter") { ChildLayout = new VerticalLayout { Spacing = 8f, Alignment = TextAnchor.UpperCenter, Fit = Fit.Height } });
         chapter.SizeDelta = new Vector2(700f, 0f);

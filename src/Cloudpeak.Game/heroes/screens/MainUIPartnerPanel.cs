@@ -54,9 +54,9 @@ public sealed class MainUIPartnerPanel : BaseItem
         root.AddChild(new Image("bg") { SpriteName = "Textures/PartnerUI/fight_bg2", Color = ViewKit.Mist }).Stretch();
         root.AddChild(new Image("shade") { Color = ViewKit.Ink.WithAlpha(0.5f), RaycastTarget = false }).Stretch();
 
-        // Between the main screen's top bar and its tab bar.
+        // Between the main screen's top bar and its tab bar (and guide line).
         var body = root.AddChild(new Node("body"));
-        body.Stretch(0f, MainUIBuilder.BottomHeight, 0f, MainUIBuilder.TopHeight);
+        MainUIContent.Fit(body);
 
         var buttons = body.AddChild(new Node("btns") { ChildLayout = new HorizontalLayout { Spacing = 16f, Alignment = TextAnchor.MiddleCenter } });
         buttons.Place(new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(720f, 76f));

@@ -59,12 +59,16 @@ public sealed class MainUIMapPanel : BaseItem
 
         var placeLayer = root.AddChild(new Node("places"));
         placeLayer.Stretch();
-        var buttonLayer = root.AddChild(new Node("btns"));
+        var buttonLayer = root.AddChild(new Node(MapButton.LayerName));
         buttonLayer.Stretch();
+
+        // The whole screen while the guide line is away; its foot rises over the line while it shows.
+        var footLayer = root.AddChild(new Node(MapButton.FootLayerName));
+        MainUIContent.Fit(footLayer, bottom: -MainUIBuilder.BottomHeight, top: -MainUIBuilder.TopHeight);
 
         var places = MapPlace.All.ToDictionary(p => p.Key, p => MapPlaceItem.Build(placeLayer, p));
         var dots = new Dictionary<string, Image>();
-        var buttons = MapButton.All.ToDictionary(b => b.Key, b => BuildButton(buttonLayer, b, dots));
+        var buttons = MapButton.All.ToDictionary(b => b.Key, b => BuildButton(b.AtFoot ? footLayer : buttonLayer, b, dots));
 
         var buff = buttons["buff"];
         var line = buff.AddChild(new Text("buffTxt") { FontSize = 22f, Color = ViewKit.Jade, Alignment = TextAnchor.MiddleCenter, Wrap = false, OutlineColor = ViewKit.Ink });

@@ -14,6 +14,9 @@ internal static class MainUIBuilder
 {
     public const float TopHeight = 196f;
     public const float BottomHeight = 130f;
+
+    /// <summary>The gap between the guide line and the tab bar, and between the line and the panel content above it.</summary>
+    public const float GuideGap = 4f;
     public static readonly Vector2 TabSize = new(136f, 96f);
     private static readonly Vector2 PillSize = new(176f, 52f);
 
@@ -54,7 +57,7 @@ internal static class MainUIBuilder
         var buttons = tabs.selectList.Select(s => (Button)s.Parent!).ToList();
 
         // The new player's guide line rides just above the tab bar, over every tab.
-        Activities.NextStepBar.Build(root, BottomHeight + 4f);
+        var nextStep = Activities.NextStepBar.Build(root, BottomHeight + GuideGap);
 
         root.AddBehaviour(new MainUIView
         {
@@ -72,6 +75,7 @@ internal static class MainUIBuilder
             drugAddTxt = drugAdd,
             wareAddTxt = wareAdd,
             debugBtn = debug,
+            nextStep = nextStep,
         });
         return root;
     }

@@ -40,6 +40,14 @@ public sealed partial class MainUIView : BaseView
     /// <summary>Where tab panels are created.</summary>
     public required Node Panel { get; init; }
 
+    /// <summary>The new player's guide line over the tab bar.</summary>
+    public required Activities.NextStepBar nextStep { get; init; }
+
+    /// <summary>Where the tab panels' content ends at the foot: above the tab bar, and above the guide line while it shows.</summary>
+    public float ContentFoot => nextStep.Showing
+        ? MainUIBuilder.BottomHeight + MainUIBuilder.GuideGap + Activities.NextStepBar.Height + MainUIBuilder.GuideGap
+        : MainUIBuilder.BottomHeight;
+
     public required Text moneyTxt { get; init; }
 
     public required Text stoneTxt { get; init; }

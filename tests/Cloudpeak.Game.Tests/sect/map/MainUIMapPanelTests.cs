@@ -77,7 +77,7 @@ public sealed class MainUIMapPanelTests
         views.RunFrames(1);
 
         var map = "MainUI/Panel/MainUIMapPanel/";
-        var boxes = MapButton.All.Select(b => (b.Key, views.Find<Node>(map + "btns/" + b.Key + "Btn")))
+        var boxes = MapButton.All.Select(b => (b.Key, views.Find<Node>(map + b.Layer + "/" + b.Key + "Btn")))
             .Append(("buff line", views.Find<Node>(map + "btns/buffBtn/buffTxt")))
             .Concat(MapPlace.All.Select(p => (p.Key + " plate", views.Find<Node>(Places + p.Key + "/nameBg"))))
             .ToList();
