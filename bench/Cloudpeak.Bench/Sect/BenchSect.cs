@@ -116,5 +116,9 @@ internal sealed class BenchSect
         public void WriteFile(string fileName, byte[] contents)
         {
         }
+
+        public void OpenUrl(Uri address)
+        {
+        }
     }
 }

@@ -49,56 +49,62 @@ internal static class Brush
             return;
         }
 
-        if (pressure == default)
-        {
-            pressure = Pressure.Taper;
-        }
+        var stroke = new Laid(Sample(spine, Math.Clamp((int)(Length(spine) / 4f), 8, 48)), width, pressure == default ? Pressure.Taper : pressure);
+        using var outline = new SKPath();
+        AddRibbon(outline, stroke);
+        Paint(c, outline, [stroke], color, dryness, seed);
+    }
 
-        var centre = Sample(spine, Math.Clamp((int)(Length(spine) / 4f), 8, 48));
-        using var outline = Ribbon(centre, width, pressure);
+    /// <summary>A stroke already sampled along its centre line, with its width and pressure.</summary>
+    private readonly record struct Laid((SKPoint Point, SKPoint Normal)[] Centre, float Width, Pressure Pressure);
+
+    /// <summary>
+    /// Fills the outline of one or more strokes in one pass. Dry brush runs out of ink towards each
+    /// stroke's tail and leaves paper showing in streaks, cut from a layer that covers the strokes only.
+    /// </summary>
+    private static void Paint(SKCanvas c, SKPath outline, ReadOnlySpan<Laid> strokes, SKColor color, float dryness, ulong seed)
+    {
+        using var paint = Ink.Fill(color);
         if (dryness <= 0f)
         {
-            using var paint = Ink.Fill(color);
             c.DrawPath(outline, paint);
             return;
         }
 
-        // Dry brush: the bristles run out of ink towards the tail and leave paper showing in streaks.
-        // The layer covers the stroke only, not the whole canvas.
         var bounds = outline.Bounds;
         bounds.Inflate(2f, 2f);
         c.SaveLayer(bounds, null);
-        using (var paint = Ink.Fill(color))
-        {
-            c.DrawPath(outline, paint);
-        }
-
+        c.DrawPath(outline, paint);
         var random = new ArtRandom(seed);
-        var hairs = 3 + (int)(dryness * 6);
         using var gap = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, BlendMode = SKBlendMode.DstOut, StrokeCap = SKStrokeCap.Round };
-        for (var h = 0; h < hairs; h++)
+        using var streak = new SKPath();
+        foreach (var (centre, width, pressure) in strokes)
         {
-            var offset = random.Range(-0.45f, 0.45f);
-            var from = random.Range(0.25f, 0.75f) * (1f - (dryness * 0.5f));
-            gap.StrokeWidth = random.Range(0.5f, 1.3f) * Math.Max(width / 10f, 0.6f);
-            gap.Color = SKColors.Black.WithAlpha((byte)(random.Range(0.5f, 1f) * 255));
-            using var streak = new SKPath();
-            for (var i = (int)(from * (centre.Length - 1)); i < centre.Length; i++)
+            var hairs = 3 + (int)(dryness * 6);
+            for (var h = 0; h < hairs; h++)
             {
-                var (p, n, t) = (centre[i].Point, centre[i].Normal, i / (float)(centre.Length - 1));
-                var w = width * pressure.At(t) * offset;
-                var q = new SKPoint(p.X + (n.X * w), p.Y + (n.Y * w));
-                if (streak.IsEmpty)
+                var offset = random.Range(-0.45f, 0.45f);
+                var from = random.Range(0.25f, 0.75f) * (1f - (dryness * 0.5f));
+                gap.StrokeWidth = random.Range(0.5f, 1.3f) * Math.Max(width / 10f, 0.6f);
+                gap.Color = SKColors.Black.WithAlpha((byte)(random.Range(0.5f, 1f) * 255));
+                streak.Rewind();
+                for (var i = (int)(from * (centre.Length - 1)); i < centre.Length; i++)
                 {
-                    streak.MoveTo(q);
+                    var (p, n, t) = (centre[i].Point, centre[i].Normal, i / (float)(centre.Length - 1));
+                    var w = width * pressure.At(t) * offset;
+                    var q = new SKPoint(p.X + (n.X * w), p.Y + (n.Y * w));
+                    if (streak.IsEmpty)
+                    {
+                        streak.MoveTo(q);
+                    }
+                    else
+                    {
+                        streak.LineTo(q);
+                    }
                 }
-                else
-                {
-                    streak.LineTo(q);
-                }
-            }
 
-            c.DrawPath(streak, gap);
+                c.DrawPath(streak, gap);
+            }
         }
 
         c.Restore();
@@ -114,7 +120,10 @@ internal static class Brush
     /// </summary>
     public static void Contour(SKCanvas c, SKPath path, SKColor color, float width, ulong seed = 1, float dryness = 0f)
     {
+        // Every stroke of the outline goes into one path, filled (and dried) once.
         using var measure = new SKPathMeasure(path, false);
+        using var outline = new SKPath();
+        var strokes = new List<Laid>();
         var random = new ArtRandom(seed);
         do
         {
@@ -124,25 +133,32 @@ internal static class Brush
                 continue;
             }
 
-            var strokes = length > 120f ? 3 : 2;
+            var count = length > 120f ? 3 : 2;
             var start = random.Range(0f, length);
-            for (var s = 0; s < strokes; s++)
+            for (var s = 0; s < count; s++)
             {
-                var from = start + (s * length / strokes);
-                var span = (length / strokes) * 1.18f;
-                var count = Math.Clamp((int)(span / 5f), 4, 32);
-                var points = new SKPoint[count];
-                for (var i = 0; i < count; i++)
+                var from = start + (s * length / count);
+                var span = (length / count) * 1.18f;
+                var points = new SKPoint[Math.Clamp((int)(span / 5f), 4, 32)];
+                for (var i = 0; i < points.Length; i++)
                 {
-                    var d = (from + (span * i / (count - 1))) % length;
+                    var d = (from + (span * i / (points.Length - 1))) % length;
                     measure.GetPosition(d, out var p);
                     points[i] = p;
                 }
 
-                Stroke(c, points, width * random.Range(0.8f, 1.2f), color, new Pressure(0.2f, random.Range(0.25f, 0.55f), 0.12f), dryness, random.NextULong());
+                var stroke = new Laid(Sample(points, Math.Clamp((int)(Length(points) / 4f), 8, 48)), width * random.Range(0.8f, 1.2f), new Pressure(0.2f, random.Range(0.25f, 0.55f), 0.12f));
+                random.NextULong();
+                AddRibbon(outline, stroke);
+                strokes.Add(stroke);
             }
         }
         while (measure.NextContour());
+
+        if (strokes.Count > 0)
+        {
+            Paint(c, outline, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(strokes), color, dryness, seed);
+        }
     }
 
     /// <summary>
@@ -228,9 +244,24 @@ internal static class Brush
     public static void Grain(SKCanvas c, SKRect rect, float strength = 0.18f, int seed = 1)
     {
         // The tile is already a darkening ink whose alpha follows the fibres; strength scales it.
-        using var noise = Tile(GrainTile.Value, seed);
-        using var paint = new SKPaint { Shader = noise, Color = SKColors.White.WithAlpha((byte)Math.Clamp(strength * 1.6f * 255f, 0f, 255f)), BlendMode = SKBlendMode.SrcATop };
-        c.DrawRect(rect, paint);
+        // It is laid as plain image copies from the seed's offset, which Skia blits far faster
+        // than it samples a repeating shader.
+        var tile = GrainTile.Value;
+        using var paint = new SKPaint { Color = SKColors.White.WithAlpha((byte)Math.Clamp(strength * 1.6f * 255f, 0f, 255f)), BlendMode = SKBlendMode.SrcATop };
+        var (w, h) = (tile.Width, tile.Height);
+        var startX = ((seed * 37) % w) - (MathF.Ceiling((((seed * 37) % w) - rect.Left) / w) * w);
+        var startY = ((seed * 91) % h) - (MathF.Ceiling((((seed * 91) % h) - rect.Top) / h) * h);
+        for (var y = startY; y < rect.Bottom; y += h)
+        {
+            for (var x = startX; x < rect.Right; x += w)
+            {
+                var piece = SKRect.Intersect(new SKRect(x, y, x + w, y + h), rect);
+                if (!piece.IsEmpty)
+                {
+                    c.DrawImage(tile, new SKRect(piece.Left - x, piece.Top - y, piece.Right - x, piece.Bottom - y), piece, paint);
+                }
+            }
+        }
     }
 
     /// <summary>Gold leaf laid over a shape: a warm metal gradient, flecks where the leaf cracked, a dark edge.</summary>
@@ -370,9 +401,10 @@ internal static class Brush
         return new SKPoint(Axis(p0.X, p1.X, p2.X, p3.X), Axis(p0.Y, p1.Y, p2.Y, p3.Y));
     }
 
-    private static SKPath Ribbon((SKPoint Point, SKPoint Normal)[] centre, float width, Pressure pressure)
+    private static void AddRibbon(SKPath path, Laid stroke)
     {
         // One side out, the other back, handed to Skia in one call.
+        var (centre, width, pressure) = stroke;
         var n = centre.Length;
         var outline = new SKPoint[n * 2];
         for (var i = 0; i < n; i++)
@@ -383,8 +415,6 @@ internal static class Brush
             outline[(2 * n) - 1 - i] = new SKPoint(p.X - (nrm.X * w), p.Y - (nrm.Y * w));
         }
 
-        var path = new SKPath();
         path.AddPoly(outline, close: true);
-        return path;
     }
 }

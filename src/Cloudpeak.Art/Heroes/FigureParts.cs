@@ -414,12 +414,22 @@ internal static class FigureParts
         using var silhouette = surface.Snapshot();
 
         // The ink bleeds past the outline into the air around it, then the body of ink itself.
-        using (var bleed = new SKPaint { ImageFilter = SKImageFilter.CreateBlur(5f, 5f), Color = SKColors.White.WithAlpha(150) })
+        // The bleed is soft anyway, so it is blurred at a quarter of the size and laid back at full size.
+        using (var small = SKSurface.Create(new SKImageInfo(w / 4, h / 4, SKColorType.Rgba8888, SKAlphaType.Premul)))
         {
-            c.DrawImage(silhouette, 0, 0, bleed);
+            using (var blur = new SKPaint { ImageFilter = SKImageFilter.CreateBlur(1.25f, 1.25f) })
+            {
+                small.Canvas.Clear(SKColors.Transparent);
+                small.Canvas.DrawImage(silhouette, new SKRect(0, 0, w / 4f, h / 4f), new SKSamplingOptions(SKFilterMode.Linear), blur);
+            }
+
+            using var soft = small.Snapshot();
+            using var bleed = new SKPaint { Color = SKColors.White.WithAlpha(150) };
+            c.DrawImage(soft, new SKRect(0, 0, w, h), new SKSamplingOptions(SKFilterMode.Linear), bleed);
         }
 
         c.DrawImage(silhouette, 0, 0);
+
         Brush.Grain(c, new SKRect(0, 0, w, h), 0.2f, model);
     }
 }

@@ -89,6 +89,23 @@ public class FigureClipsTests
         ArtAssert.Drawn(fixture.Art.GetSprite($"Model/{model:D3}/veil"));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(203)]
+    public void The_veil_is_a_body_of_solid_ink_over_its_soft_bleed(int model)
+    {
+        // The bleed alone is a faint haze; the figure's own shape must be there in full ink.
+        using var fixture = new ArtFixture(withCache: false);
+        var veil = fixture.Art.GetSprite($"Model/{model:D3}/veil");
+        var solid = 0;
+        for (var i = 3; i < veil.Rgba.Length; i += 4)
+        {
+            solid += veil.Rgba[i] >= 240 ? 1 : 0;
+        }
+
+        Assert.True(solid >= veil.Width * veil.Height / 20, $"model {model}: only {solid} pixels of the veil are solid ink");
+    }
+
     [Fact]
     public void Beast_types_stand_on_bodies_of_their_own()
     {
