@@ -20,6 +20,7 @@ public class SettingsRenderTests
     [InlineData("SettingView", 1000, 3)]
     [InlineData("GiftView", 720, 1)]
     [InlineData("DeleteView", 720, 0)]
+    [InlineData("CheatView", 1150, 6)]
     public void The_view_shows_its_panel_with_readable_captions_and_no_missing_art(string view, double panelTop, int jadeButtons)
     {
         var shot = ViewPreview.Capture(view, 40, output);
