@@ -149,16 +149,8 @@ public sealed class CarInfoView : BaseView
             proTxt2.Content = string.Format(CultureInfo.InvariantCulture, FullFormat, "已满级", UITool.ShowAttsList(row.atts, "\n"), UITool.ShowAttsList(row.equip_atts, "\n"), PetInfoView.GetTalentDesc(row.talent, PetInfoView.TalentColor));
         }
 
-        var held = GameModel.Instance.GetGoodsNumber(goodId);
-        costItem.SetIsPop(needNumber > 0);
         upBtn.SetActive(needNumber > 0);
-        if (needNumber > 0)
-        {
-            costItem.SetData(goodId, 0, 0);
-            costItem.SetNumTxt(UITool.ShowNeedNumber(held, needNumber));
-        }
-
-        upRedPoint.SetActive(needNumber > 0 && held >= needNumber);
+        CopyLevelUp.ShowPrice(costItem, upRedPoint, goodId, needNumber);
     }
 
     private static string Describe(string format, long level, CarCfg row) =>
@@ -175,17 +167,11 @@ public sealed class CarInfoView : BaseView
             return;
         }
 
-        if (GameModel.Instance.GetGoodsNumber(goodId) < needNumber)
+        if (CopyLevelUp.TryPay(goodId, needNumber, PartnerModel.Instance.AddCarLev))
         {
-            AlertTips.Show(PartnerEquip.NotEnough);
-            return;
+            Refresh();
+            AlertTips.Show(CopyLevelUp.Done);
         }
-
-        GameModel.Instance.AddGoodsToBag(goodId, -needNumber);
-        PartnerModel.Instance.AddCarLev(goodId);
-        SoundManager.Instance?.PlaySuccess();
-        Refresh();
-        AlertTips.Show("升级成功");
     }
 
     public void changeBtnHandler()

@@ -263,15 +263,7 @@ public sealed class PetInfoView : BaseView
         strengthBtn.SetActive(false);
         resetBtn.SetActive(false);
         HeroKit.Clear(costList);
-        var held = GameModel.Instance.GetGoodsNumber(goodId);
-        costItem.SetIsPop(needNumber > 0);
-        if (needNumber > 0)
-        {
-            costItem.SetData(goodId, 0, 0);
-            costItem.SetNumTxt(UITool.ShowNeedNumber(held, needNumber));
-        }
-
-        upRedPoint.SetActive(needNumber > 0 && held >= needNumber);
+        CopyLevelUp.ShowPrice(costItem, upRedPoint, goodId, needNumber);
         proTxt1.Content = LevelText(lev, row);
         var next = data_partnerPet.Instance.GetCfg(goodId, lev + 1);
         upBtn.SetActive(next != null && needNumber > 0);
@@ -350,17 +342,11 @@ public sealed class PetInfoView : BaseView
             return;
         }
 
-        if (GameModel.Instance.GetGoodsNumber(goodId) < needNumber)
+        if (CopyLevelUp.TryPay(goodId, needNumber, PartnerModel.Instance.AddPetLev))
         {
-            AlertTips.Show(PartnerEquip.NotEnough);
-            return;
+            Refresh();
+            AlertTips.Show(CopyLevelUp.Done);
         }
-
-        GameModel.Instance.AddGoodsToBag(goodId, -needNumber);
-        PartnerModel.Instance.AddPetLev(goodId);
-        SoundManager.Instance?.PlaySuccess();
-        Refresh();
-        AlertTips.Show("升级成功");
     }
 
     /// <summary>Strengthens the pet one step when the tower allows the next row and the bag holds its materials.</summary>
