@@ -34,17 +34,19 @@ public sealed class PetCarView : BaseView
 
     public required ScrollListAdapter list { get; init; }
 
-    public required Text levTxt { get; init; }
+    public required BookPanel book { get; init; }
 
-    public required Text bonusTxt { get; init; }
+    public Text levTxt => book.levTxt;
 
-    public required Image bar { get; init; }
+    public Text bonusTxt => book.bonusTxt;
 
-    public required Text barTxt { get; init; }
+    public Image bar => book.bar;
 
-    public required GoodsItem awardItem { get; init; }
+    public Text barTxt => book.barTxt;
 
-    public required Button upBtn { get; init; }
+    public GoodsItem awardItem => book.awardItem;
+
+    public Button upBtn => book.upBtn;
 
     public required Button closeBtn { get; init; }
 
@@ -126,28 +128,13 @@ public sealed class PetCarView : BaseView
         frame.Stretch(24f, 330f, 24f, 70f);
         var rows = ScrollListAdapter.Build(frame, "list", PetCarItem.TemplateName, PetCarItem.Size, Columns, new Vector2(14f, 14f), new Vector4(8f, 8f, 8f, 8f));
 
-        var book = bg.AddChild(new Node("book"));
-        book.Place(new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(672f, 290f));
-        var bookBg = book.AddChild(new Image("bookBg") { SpriteName = ViewKit.InputSprite, Type = ImageType.Sliced, Color = ViewKit.Lacquer, RaycastTarget = false });
-        bookBg.Stretch();
-        var lev = ViewKit.Label(book, "levTxt", string.Empty, ViewKit.BodySize, Vector2.Zero, new Vector2(300f, 44f), TextAnchor.MiddleLeft, ViewKit.Gold);
-        lev.Place(new Vector2(0f, 1f), new Vector2(24f, -16f), new Vector2(300f, 44f));
-        var bonus = HeroKit.Block(book, "bonusTxt", new Vector2(0f, 1f), new Vector2(24f, -64f), new Vector2(440f, 100f), 22f);
-        var (fill, caption) = HeroKit.Bar(book, "bar", new Vector2(0f, 0f), new Vector2(24f, 30f), new Vector2(440f, 36f));
-        var award = HeroKit.Goods(book, "awardItem", new Vector2(1f, 0.5f), new Vector2(-40f, 20f));
-        var up = ViewKit.JadeButton(book, "upBtn", "领取", Vector2.Zero);
-        up.Place(new Vector2(1f, 0f), new Vector2(-20f, 20f), new Vector2(170f, 76f));
+        var book = BookPanel.Build(bg, 100f);
 
         root.AddBehaviour(new PetCarView
         {
             titleTxt = title,
             list = rows,
-            levTxt = lev,
-            bonusTxt = bonus,
-            bar = fill,
-            barTxt = caption,
-            awardItem = award,
-            upBtn = up,
+            book = book,
             closeBtn = close,
         });
         return root;
@@ -187,30 +174,7 @@ public sealed class PetCarView : BaseView
     private void ShowBook()
     {
         var (score, level, rows) = Book(type);
-        levTxt.Content = "Lv." + level;
-        bonusTxt.Content = "全局加成：" + SummedBonus(type);
-        if (level >= rows.Count)
-        {
-            barTxt.Content = "已满级";
-            bar.FillAmount = 1f;
-            upBtn.SetActive(false);
-            awardItem.SetIsPop(false);
-            return;
-        }
-
-        var next = rows[level];
-        var floor = level > 0 ? rows[level - 1].score : 0;
-        var span = Math.Max(1, next.score - floor);
-        var progress = score - floor;
-        bar.FillAmount = Math.Clamp(progress / (float)span, 0f, 1f);
-        barTxt.Content = string.Format(CultureInfo.InvariantCulture, "积分 {0}/{1}", progress, span);
-        var ready = score >= next.score;
-        upBtn.SetActive(ready);
-        awardItem.SetIsPop(!ready && next.award.Count > 0);
-        if (!ready && next.award.Count > 0 && next.award[0].Count >= 2)
-        {
-            awardItem.SetData(next.award[0][0], next.award[0][1], 0);
-        }
+        book.Show(rows, level, score, "全局加成：" + SummedBonus(type), r => r.score, r => r.award);
     }
 
     /// <summary>What the owned ones of a kind add to every hero, summed per attribute.</summary>
