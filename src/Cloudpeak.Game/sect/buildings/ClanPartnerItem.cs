@@ -10,7 +10,7 @@ namespace Cloudpeak.Game.Sect;
 /// A hero's place in a building: the hero's head on a round ground in its star colour with its name
 /// and what it adds a second, or an empty place with the add mark. The picker lists heroes with it too.
 /// </summary>
-public sealed class ClanPartnerItem : BaseItem
+public sealed class ClanPartnerItem : BaseItem, IWorkerSlot
 {
     public const string TemplateName = "Panel/ClanPartnerItem";
     public static readonly Vector2 Size = new(150f, 196f);

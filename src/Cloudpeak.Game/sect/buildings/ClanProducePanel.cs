@@ -159,35 +159,8 @@ public sealed class ClanProducePanel : BaseItem
         }
     }
 
-    // One place per hero at work, then one empty place while the building has room.
-    private void UpdateSlots()
-    {
-        var heroes = ClanBuilding.Workers(kind);
-        var shown = heroes.Count + (heroes.Count < ClanBuilding.Places(kind) ? 1 : 0);
-        while (slotList.Count < shown)
-        {
-            var node = Templates.Create(ClanPartnerItem.TemplateName)!;
-            node.Name = "slot" + slotList.Count;
-            node.SetParent(slots);
-            var item = node.GetBehaviour<ClanPartnerItem>()!;
-            item.clickCallback = OnSlot;
-            slotList.Add(item);
-        }
-
-        for (var i = 0; i < slotList.Count; i++)
-        {
-            var item = slotList[i];
-            item.SetIsPop(i < shown);
-            if (i < heroes.Count)
-            {
-                item.SetData(heroes[i], kind);
-            }
-            else if (i < shown)
-            {
-                item.SetEmpty();
-            }
-        }
-    }
+    private void UpdateSlots() =>
+        WorkerSlots.Show(slotList, slots, ClanPartnerItem.TemplateName, item => item.clickCallback = OnSlot, ClanBuilding.Workers(kind), ClanBuilding.Places(kind), kind);
 
     private void UpdateBag()
     {
@@ -213,18 +186,7 @@ public sealed class ClanProducePanel : BaseItem
         bagEmptyTxt.SetActive(finds.Count == 0);
     }
 
-    private void OnSlot(ClanPartnerItem item)
-    {
-        if (item.partnerId == 0)
-        {
-            ClanModel.Instance.currViewType = kind;
-            GUIManager.Instance.OpenView(SelectPartnerView.ViewName);
-            return;
-        }
-
-        var hero = item.partnerId;
-        PartnerBtnTip.Show("下阵", PartnerVo.GetVo(hero), () => ClanModel.Instance.RemovePartner(kind, hero));
-    }
+    private void OnSlot(ClanPartnerItem item) => WorkerSlots.Tap(kind, item.partnerId);
 
     private void AllEquip() => HeroPicking.AllEquip(kind, ClanBuilding.Places(kind) - ClanBuilding.Workers(kind).Count);
 

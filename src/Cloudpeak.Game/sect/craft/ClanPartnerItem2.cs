@@ -8,7 +8,7 @@ using Cloudpeak.Game.Shell;
 namespace Cloudpeak.Game.Sect;
 
 /// <summary>A workshop place: the hero's head and its five working lines, or an empty place to fill.</summary>
-public sealed class ClanPartnerItem2 : BaseItem
+public sealed class ClanPartnerItem2 : BaseItem, IWorkerSlot
 {
     public const string TemplateName = "Panel/ClanPartnerItem2";
     public static readonly Vector2 Size = new(320f, 190f);

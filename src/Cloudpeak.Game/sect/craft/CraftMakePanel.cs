@@ -101,46 +101,10 @@ public sealed class CraftMakePanel : BaseItem
         }
     }
 
-    private void UpdateSlots(long places)
-    {
-        var heroes = ClanModel.Instance.partnerList[kind];
-        var shown = heroes.Count + (heroes.Count < places ? 1 : 0);
-        while (slotList.Count < shown)
-        {
-            var node = Templates.Create(ClanPartnerItem2.TemplateName)!;
-            node.Name = "slot" + slotList.Count;
-            node.SetParent(slots);
-            var item = node.GetBehaviour<ClanPartnerItem2>()!;
-            item.clickCallback = OnSlot;
-            slotList.Add(item);
-        }
+    private void UpdateSlots(long places) =>
+        WorkerSlots.Show(slotList, slots, ClanPartnerItem2.TemplateName, item => item.clickCallback = OnSlot, ClanModel.Instance.partnerList[kind], places, kind);
 
-        for (var i = 0; i < slotList.Count; i++)
-        {
-            slotList[i].SetIsPop(i < shown);
-            if (i < heroes.Count)
-            {
-                slotList[i].SetData(heroes[i], kind);
-            }
-            else if (i < shown)
-            {
-                slotList[i].SetEmpty();
-            }
-        }
-    }
-
-    private void OnSlot(ClanPartnerItem2 item)
-    {
-        if (item.partnerId == 0)
-        {
-            ClanModel.Instance.currViewType = kind;
-            GUIManager.Instance.OpenView(SelectPartnerView.ViewName);
-            return;
-        }
-
-        var hero = item.partnerId;
-        PartnerBtnTip.Show("下阵", PartnerVo.GetVo(hero), () => ClanModel.Instance.RemovePartner(kind, hero));
-    }
+    private void OnSlot(ClanPartnerItem2 item) => WorkerSlots.Tap(kind, item.partnerId);
 
     private static Text CostLabel(Node row, string name, long goodId)
     {
