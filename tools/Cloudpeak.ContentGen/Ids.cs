@@ -50,7 +50,7 @@ public static class Ids
     public const long BundleFirst = 40201;
     public const long ChoiceFirst = 40301;
 
-    // Treasures: 50001 to 50006.
+    // Treasures: 50001 to 50015.
     public const long TreasureFirst = 50001;
 
     /// <summary>Heroes are 1001-1020 (common), 2001-2016 (rare), 3001-3012 (legendary).</summary>

@@ -9,10 +9,6 @@ namespace Cloudpeak.Game.Online;
 /// The two counters every granted advert raises: today's advert count (the daily tasks' `ads`
 /// counter) and the lifetime count ("title_adsTimes" of the titles).
 /// </summary>
-/// <remarks>
-/// The title screen owns the lifetime key; until it exists this is the one place that reads and
-/// writes it, with exactly its key and encoding, so its count picks up from here.
-/// </remarks>
 public static class AdsCounters
 {
     public static string TodayKey => DailyTaskView.CounterKey(DailyTaskType.ads);
@@ -26,6 +22,6 @@ public static class AdsCounters
     public static void Add()
     {
         DailyTaskView.AddToDayTimes(DailyTaskType.ads, 1);
-        GamePrefs.SetLong(LifetimeKey, GamePrefs.GetLong(LifetimeKey, 0) + 1);
+        TitlePanel.AddTimes(TitleType.adsTimes, 1);
     }
 }

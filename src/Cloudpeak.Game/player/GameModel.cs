@@ -105,6 +105,8 @@ public sealed partial class GameModel : MySingleton<GameModel>
         // Brings the roster into being; a test may have installed its own.
         Roster ??= PartnerModel.Instance;
         refreshMaxEquipNumber();
+        AddObserver(TitleObserver.Instance);
+        AddObserver(Activities.TreasureObserver.Instance);
         Notify(o => o.ClanLevChanged(clanLev));
         Notify(o => o.PlayerLoaded());
 

@@ -28,7 +28,6 @@ public sealed class GoTaskTests
     [InlineData(DailyTaskType.business, 2, 0)]
     [InlineData(DailyTaskType.boss, 2, 0)]
     [InlineData(DailyTaskType.pastTime1, 2, 0)]
-    [InlineData(DailyTaskType.ads, 2, 0)] // no draws tab yet: the map, where the buff is bought with an advert
     public void Go_takes_the_player_to_the_tab_where_the_counter_rises_and_closes_the_list(DailyTaskType type, int from, int to)
     {
         OnTheMainScreen(from);
@@ -36,6 +35,17 @@ public sealed class GoTaskTests
         DailyTaskView.GoTask(Task(type));
 
         Assert.Equal(to, MainUIView.instance!.tab.index);
+        Assert.False(GUIManager.Instance.IsOpen(DailyTaskView.ViewName));
+    }
+
+    [Fact]
+    public void Go_on_an_advert_task_opens_the_buff_view_while_buff_time_can_be_bought()
+    {
+        OnTheMainScreen(2);
+
+        DailyTaskView.GoTask(Task(DailyTaskType.ads));
+
+        Assert.True(GUIManager.Instance.IsOpen("BuffView"));
         Assert.False(GUIManager.Instance.IsOpen(DailyTaskView.ViewName));
     }
 

@@ -112,7 +112,7 @@ public static class BattleModes
                     .Add("fightId", fight)
                     .Add("name", name)
                     .Add("award", Lists.Pairs((Ids.Ware, Curve.Nice(5000 * Math.Pow(1.1, lev))), (Ids.Money, 50 + 5 * lev)))
-                    .Add("random", Lists.Two(new[] { new[] { 5000L, DropGroups.Equipment((int)Math.Min(7, lev / 5)) }, new[] { 3000L, DropGroups.BeastSoul(tier) }, new[] { 500L, DropGroups.Pet } }));
+                    .Add("random", Lists.Two(new[] { new[] { 300L, DropGroups.Treasure }, new[] { 5000L, DropGroups.Equipment((int)Math.Min(7, lev / 5)) }, new[] { 3000L, DropGroups.BeastSoul(tier) }, new[] { 500L, DropGroups.Pet } }));
             }
         }
     }

@@ -13,7 +13,25 @@ public static class CoreGoods
 
     public static readonly string[] LuckBoxNames = { "杂役福袋", "外门福袋", "内门福袋", "真传福袋", "长老福袋", "仙宗福袋" };
 
-    public static readonly string[] TreasureNames = { "聚灵玉璧", "万药鼎", "镇妖碑", "乾坤炉", "天工锤", "混沌珠" };
+    /// <summary>The treasures from goods 50001 on: name, quality and the lore their tips tell.</summary>
+    public static readonly (string Name, long Color, string Lore)[] Treasures =
+    {
+        ("聚灵玉璧", 4, "开山祖师自灵脉深处凿出的玉璧，置于矿洞可聚拢四散的灵气，矿脉因而生生不息。"),
+        ("万药鼎", 4, "古时药王炼百草所用的铜鼎，鼎中余香能催发灵田，使灵药早熟三分。"),
+        ("镇妖碑", 5, "刻满古篆的石碑，曾镇压一方妖王，立于山门则邪祟不敢近。"),
+        ("乾坤炉", 5, "炉中自有一方天地，投入药材便见日月轮转，丹成之时满室生香。"),
+        ("天工锤", 6, "传为天工开物者遗物，一锤定形、二锤开锋，三锤之后器自通灵。"),
+        ("混沌珠", 6, "开天之初遗下的一粒浑圆，内里清浊未分，持之者身如磐石、万法难侵。"),
+        ("青冥剑匣", 5, "藏剑万口的木匣，每逢雷雨便有剑鸣，弟子携之历练，剑意自生。"),
+        ("赤霄丹炉", 5, "以地火为心的小炉，火候从不出差错，丹师称之为「不言之师」。"),
+        ("玄黄锻台", 6, "天外陨铁铸成的锻台，锤落之处火星化符，凡铁亦可成器。"),
+        ("寻龙盘", 4, "指针以龙须制成的罗盘，能辨地下灵脉走向，矿工奉为至宝。"),
+        ("春风葫芦", 4, "葫芦中封着一缕春风，拔塞轻洒，枯田一夜返青。"),
+        ("天机尺", 6, "量天度地之尺，器师以之校准尺寸，所成法器分毫不差。"),
+        ("星河砚", 5, "以星砂研墨的砚台，写下的心得字字生光，弟子观之悟性大开。"),
+        ("百草经", 5, "药王手录的百草图谱，按图耕种，灵药品相更胜一筹。"),
+        ("太初灵晶", 6, "灵脉源头凝成的晶石，光华流转不息，所在之地矿藏自生。"),
+    };
 
     public static readonly string[] LikeGiftNames = { "清心茶", "桃花酿", "玉簪", "灵蝶香囊", "月光琴", "同心结" };
 
@@ -63,9 +81,9 @@ public static class CoreGoods
                 $"记载宗门修炼之法的残卷，可用于提升{ScrollNames[practice - 1][..3]}的等级。");
         }
 
-        for (int i = 0; i < TreasureNames.Length; i++)
+        for (int i = 0; i < Treasures.Length; i++)
         {
-            goods.Add(Ids.TreasureFirst + i, TreasureNames[i], "treasure", 4 + i / 2, "宗门至宝，集齐后可激活，永久提升英雄属性与天赋。");
+            goods.Add(Ids.TreasureFirst + i, Treasures[i].Name, "treasure", Treasures[i].Color, Treasures[i].Lore);
         }
 
         for (int stage = 0; stage < LuckBoxNames.Length; stage++)

@@ -74,7 +74,7 @@ public static class RewardTables
             Group(drops, DropGroups.Pill(realm), new[] { (CoreGoods.Pill(realm), 1L, 80L), (CoreGoods.Pill(realm), 2L, 20L) });
         }
 
-        Group(drops, DropGroups.Treasure, Enumerable.Range(0, 6).Select(i => (Ids.TreasureFirst + i, 1L, 10L)));
+        Group(drops, DropGroups.Treasure, Enumerable.Range(0, CoreGoods.Treasures.Length).Select(i => (Ids.TreasureFirst + i, 1L, 10L)));
     }
 
     private static void Gift(Content content, long id, long auto, string award, string random)

@@ -8,10 +8,7 @@ namespace Cloudpeak.Game.Shell;
 /// The achievement counter of time spent in the game, in seconds ("title_hangUpTime"): every idle
 /// tick adds the running time since the last one, the offline payout the time it paid.
 /// </summary>
-/// <remarks>
-/// The title screen owns this key; until it exists this is the one place that writes it, with exactly
-/// its key and encoding, so its count picks up from here.
-/// </remarks>
+/// <remarks>Playing time checks no titles: those waiting on it open at the next check of another counter.</remarks>
 public static class HangUpCounter
 {
     public const string Key = "title_" + nameof(TitleType.hangUpTime);

@@ -222,8 +222,8 @@ public sealed class MainUIMapPanelTests
         WaiveAdverts();
 
         views.Click("MainUI/Panel/MainUIMapPanel/btns/buffBtn");
-        Assert.Equal(MapBuff.OfferText(), views.Find<Text>("AlertView/bg/msgTxt").Content);
-        views.Click("AlertView/bg/btnPanel/sureBtn");
+        views.RunFrames(1);
+        views.Click("BuffView/bg/buttons/openBtn");
 
         Assert.Equal(7200, GameModel.Instance.GetBuffRemainTime());
         views.RunFrames(1);
