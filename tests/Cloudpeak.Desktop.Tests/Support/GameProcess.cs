@@ -61,7 +61,7 @@ internal static class GameProcess
         try
         {
             var result = RunOnce(args, environment, underXvfb, timeout, whileRunning);
-            for (var attempt = 0; attempt < 2 && IsLostDisplayRace(result); attempt++)
+            for (var attempt = 0; attempt < 2 && IsXvfbHiccup(result); attempt++)
             {
                 Thread.Sleep(500);
                 result = RunOnce(args, environment, underXvfb, timeout, whileRunning);
@@ -75,8 +75,12 @@ internal static class GameProcess
         }
     }
 
-    private static bool IsLostDisplayRace(Result result) =>
-        result.ExitCode != 0 && result.Error.Contains("Xvfb failed to start", StringComparison.Ordinal);
+    // xvfb-run itself can fail around the game: a display lost to a race at start, or (on a loaded
+    // machine) its own temporary folder not cleaned up at the end, which it reports with exit code 5.
+    private static bool IsXvfbHiccup(Result result) =>
+        result.ExitCode != 0
+        && (result.Error.Contains("Xvfb failed to start", StringComparison.Ordinal)
+            || result.Error.Contains("problem while cleaning up temporary directory", StringComparison.Ordinal));
 
     private const string PidMarker = "cloudpeak-pid ";
 
