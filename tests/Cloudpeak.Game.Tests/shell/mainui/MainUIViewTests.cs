@@ -159,6 +159,21 @@ public sealed class MainUIViewTests
     }
 
     [Fact]
+    public void The_debug_button_appears_once_the_access_code_is_typed_and_opens_the_debug_panel()
+    {
+        var views = OpenWithPanels([Miner]);
+        Assert.False(views.Find<Button>("MainUI/top/debugBtn").ActiveSelf);
+
+        Cloudpeak.Game.Online.GiftCodes.Redeem(views.Platform.Settings.DebugAccessCode);
+        views.RunFrames(1);
+        Assert.True(views.Find<Button>("MainUI/top/debugBtn").ActiveSelf);
+
+        views.Click("AlertView/bg/okBtn");
+        views.Click("MainUI/top/debugBtn");
+        Assert.True(GUIManager.Instance.IsOpen(Cloudpeak.Game.Online.CheatView.ViewName));
+    }
+
+    [Fact]
     public void Number_keys_choose_tabs_only_while_the_main_screen_is_in_front()
     {
         var views = OpenWithPanels([Miner], 1);
