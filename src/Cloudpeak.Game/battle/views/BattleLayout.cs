@@ -6,7 +6,7 @@ using Cloudpeak.Game.Shell;
 
 namespace Cloudpeak.Game.Battle;
 
-/// <summary>The pieces the lineup and the battle screen are both built from: bands of a column, captions and rows of element icons.</summary>
+/// <summary>The pieces the lineup and the battle screen are both built from: bands of a column, captions, rows of element icons and the two sides' rows of places.</summary>
 internal static class BattleLayout
 {
     public const float BandWidth = 720f;
@@ -50,5 +50,45 @@ internal static class BattleLayout
         }
 
         return icons;
+    }
+
+    /// <summary>
+    /// The enemy's two rows of places, the back row (positions 4, 5) above the front row (1, 2, 3),
+    /// each <paramref name="height"/> tall; <paramref name="place"/> makes a place in a row from its
+    /// name and number. Returns the places by position.
+    /// </summary>
+    public static Node[] EnemyRows(Node column, float height, Func<LayoutGroup> row, Func<Node, string, int, Node> place)
+    {
+        var places = new Node[5];
+        var back = Band(column, "enemyBack", height, row());
+        var front = Band(column, "enemyFront", height, row());
+        foreach (var position in new[] { 4, 5 })
+        {
+            places[position - 1] = place(back, "monBg" + position, position);
+        }
+
+        foreach (var position in new[] { 1, 2, 3 })
+        {
+            places[position - 1] = place(front, "monBg" + position, position);
+        }
+
+        return places;
+    }
+
+    /// <summary>
+    /// The player's two rows of seats, the front row (1, 2, 3) facing the enemy and the back row
+    /// (4, 5) behind it, as <see cref="EnemyRows"/>. Returns the seats by number.
+    /// </summary>
+    public static Node[] HeroRows(Node column, float height, Func<LayoutGroup> row, Func<Node, string, int, Node> place)
+    {
+        var seats = new Node[5];
+        var front = Band(column, "heroFront", height, row());
+        var back = Band(column, "heroBack", height, row());
+        foreach (var seat in new[] { 1, 2, 3, 4, 5 })
+        {
+            seats[seat - 1] = place(seat <= 3 ? front : back, "sitBg" + seat, seat);
+        }
+
+        return seats;
     }
 }

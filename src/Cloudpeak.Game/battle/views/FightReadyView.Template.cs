@@ -79,18 +79,7 @@ public sealed partial class FightReadyView
         BattleLayout.Caption(enemyHead, "powerLbl1", "敌方战力", ViewKit.Cinnabar);
         var power1 = BattleLayout.Caption(enemyHead, "powerTxt1", string.Empty, ViewKit.Gold, 200f);
         var fetter1 = BattleLayout.Icons(enemyHead, "fetterList1", 36f);
-        var monMarkers = new Node[5];
-        var enemyBack = BattleLayout.Band(column, "enemyBack", FightReadyItem.CellSize.Y, Row());
-        var enemyFront = BattleLayout.Band(column, "enemyFront", FightReadyItem.CellSize.Y, Row());
-        foreach (var position in new[] { 4, 5 })
-        {
-            monMarkers[position - 1] = Marker(enemyBack, "monBg" + position, position, false);
-        }
-
-        foreach (var position in new[] { 1, 2, 3 })
-        {
-            monMarkers[position - 1] = Marker(enemyFront, "monBg" + position, position, false);
-        }
+        var monMarkers = BattleLayout.EnemyRows(column, FightReadyItem.CellSize.Y, Row, (row, name, position) => Marker(row, name, position, false));
 
         // Advice and bonds between the two sides.
         var middle = BattleLayout.Band(column, "middle", 60f, new HorizontalLayout { Spacing = 16f, Alignment = TextAnchor.MiddleCenter });
@@ -104,19 +93,16 @@ public sealed partial class FightReadyView
         fetterTxt.Color = ViewKit.Jade;
 
         // The player: the front row (1, 2, 3) faces the enemy, the back row (4, 5) behind it.
-        var seatMarkers = new Node[5];
         var locks = new Image[5];
-        var heroFront = BattleLayout.Band(column, "heroFront", FightReadyItem.CellSize.Y, Row());
-        var heroBack = BattleLayout.Band(column, "heroBack", FightReadyItem.CellSize.Y, Row());
-        foreach (var seat in new[] { 1, 2, 3, 4, 5 })
+        var seatMarkers = BattleLayout.HeroRows(column, FightReadyItem.CellSize.Y, Row, (row, name, seat) =>
         {
-            var marker = Marker(seat <= 3 ? heroFront : heroBack, "sitBg" + seat, seat, true);
-            seatMarkers[seat - 1] = marker;
+            var marker = Marker(row, name, seat, true);
             var lockMark = marker.AddChild(new Image("lock" + seat) { SpriteName = LockSprite, RaycastTarget = false });
             lockMark.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(56f, 56f));
             lockMark.Pivot = new Vector2(0.5f, 0.5f);
             locks[seat - 1] = lockMark;
-        }
+            return marker;
+        });
 
         var heroHead = BattleLayout.Band(column, "heroHead", 48f, new HorizontalLayout { Spacing = 8f, Alignment = TextAnchor.MiddleCenter });
         var num = BattleLayout.Caption(heroHead, "numTxt", string.Empty, ViewKit.Paper, 220f);
@@ -168,9 +154,6 @@ public sealed partial class FightReadyView
     }
 
     private static HorizontalLayout Row() => new() { Spacing = RowGap, Alignment = TextAnchor.MiddleCenter };
-
-
-
 
     // A place on the field: a faint plate with its number; the heroes' plates show the empty-seat mark.
     private static Node Marker(Node row, string name, int number, bool seat)

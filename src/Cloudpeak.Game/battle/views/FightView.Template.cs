@@ -71,27 +71,10 @@ public sealed partial class FightView
         title.FontSize = ViewKit.TitleSize;
         var fetter1 = BattleLayout.Icons(head, "fetterList1", 32f);
 
-        var monMarkers = new Node[5];
-        var seatMarkers = new Node[5];
-        var enemyBack = BattleLayout.Band(column, "enemyBack", CardRow, Row());
-        var enemyFront = BattleLayout.Band(column, "enemyFront", CardRow, Row());
-        foreach (var position in new[] { 4, 5 })
-        {
-            monMarkers[position - 1] = Marker(enemyBack, "monBg" + position);
-        }
-
-        foreach (var position in new[] { 1, 2, 3 })
-        {
-            monMarkers[position - 1] = Marker(enemyFront, "monBg" + position);
-        }
+        var monMarkers = BattleLayout.EnemyRows(column, CardRow, Row, (row, name, _) => Marker(row, name));
 
         var bannerBand = BattleLayout.Band(column, "bannerBand", 90f);
-        var heroFront = BattleLayout.Band(column, "heroFront", CardRow, Row());
-        var heroBack = BattleLayout.Band(column, "heroBack", CardRow, Row());
-        foreach (var seat in new[] { 1, 2, 3, 4, 5 })
-        {
-            seatMarkers[seat - 1] = Marker(seat <= 3 ? heroFront : heroBack, "sitBg" + seat);
-        }
+        var seatMarkers = BattleLayout.HeroRows(column, CardRow, Row, (row, name, _) => Marker(row, name));
 
         var foot = BattleLayout.Band(column, "foot", 64f, new HorizontalLayout { Spacing = 12f, Alignment = TextAnchor.MiddleCenter });
         BattleLayout.Caption(foot, "powerLbl2", "我方战力", ViewKit.Jade, 100f, 56f);
@@ -149,9 +132,6 @@ public sealed partial class FightView
     }
 
     private static HorizontalLayout Row() => new() { Spacing = 30f, Alignment = TextAnchor.UpperCenter };
-
-
-
 
     // Where a card stands: the row leaves room under it for the bars.
     private static Node Marker(Node row, string name)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Cloudpeak.Engine.Controls;
 using Cloudpeak.Engine.SceneGraph;
