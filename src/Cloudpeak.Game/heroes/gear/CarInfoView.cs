@@ -64,9 +64,7 @@ public sealed class CarInfoView : BaseView
         var picture = bg.AddChild(new Image("icon") { PreserveAspect = true, RaycastTarget = false });
         picture.Place(top, new Vector2(0f, -80f), new Vector2(260f, 260f));
 
-        var pro1 = HeroKit.Block(bg, "proTxt1", top, new Vector2(-170f, -370f), new Vector2(310f, 360f));
-        var pro2 = HeroKit.Block(bg, "proTxt2", top, new Vector2(170f, -370f), new Vector2(310f, 360f));
-        ViewKit.Label(bg, "arrow", "→", ViewKit.TitleSize, Vector2.Zero, new Vector2(40f, 60f), color: ViewKit.Gold).Place(top, new Vector2(0f, -480f), new Vector2(40f, 60f));
+        var (pro1, pro2) = HeroKit.NowAndNext(bg, -370f, new Vector2(310f, 360f), -480f);
 
         var bottom = new Vector2(0.5f, 0f);
         var cost = HeroKit.Goods(bg, "costItem", bottom, new Vector2(0f, 190f));

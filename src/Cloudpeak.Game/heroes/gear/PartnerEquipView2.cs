@@ -73,9 +73,7 @@ public sealed class PartnerEquipView2 : BaseView
         wornName.Place(top, new Vector2(0f, -196f), new Vector2(400f, 40f));
         wornName.MinFontSize = 18f;
 
-        var pro1 = HeroKit.Block(bg, "proTxt1", top, new Vector2(-170f, -250f), new Vector2(300f, 200f));
-        var pro2 = HeroKit.Block(bg, "proTxt2", top, new Vector2(170f, -250f), new Vector2(300f, 200f));
-        ViewKit.Label(bg, "arrow", "→", ViewKit.TitleSize, Vector2.Zero, new Vector2(40f, 60f), color: ViewKit.Gold).Place(top, new Vector2(0f, -310f), new Vector2(40f, 60f));
+        var (pro1, pro2) = HeroKit.NowAndNext(bg, -250f, new Vector2(300f, 200f), -310f);
         var costs = HeroKit.CostRow(bg, "goods", top, new Vector2(0f, -460f), 3);
         var up = ViewKit.JadeButton(bg, "upBtn", "强化", Vector2.Zero);
         up.Place(top, new Vector2(0f, -600f), new Vector2(220f, 80f));

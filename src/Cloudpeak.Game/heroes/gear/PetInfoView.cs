@@ -141,9 +141,7 @@ public sealed class PetInfoView : BaseView
         tabs.AddItem(0, "升级");
         tabs.AddItem(1, "强化");
 
-        var pro1 = HeroKit.Block(bg, "proTxt1", top, new Vector2(-170f, -630f), new Vector2(310f, 250f));
-        var pro2 = HeroKit.Block(bg, "proTxt2", top, new Vector2(170f, -630f), new Vector2(310f, 250f));
-        ViewKit.Label(bg, "arrow", "→", ViewKit.TitleSize, Vector2.Zero, new Vector2(40f, 60f), color: ViewKit.Gold).Place(top, new Vector2(0f, -700f), new Vector2(40f, 60f));
+        var (pro1, pro2) = HeroKit.NowAndNext(bg, -630f, new Vector2(310f, 250f), -700f);
 
         var bottom = new Vector2(0.5f, 0f);
         var cost = HeroKit.Goods(bg, "costItem", bottom, new Vector2(0f, 200f));

@@ -42,6 +42,19 @@ internal static class HeroKit
         return text;
     }
 
+    /// <summary>
+    /// Two text blocks side by side, now on the left and next on the right, with an arrow between
+    /// them at <paramref name="arrowY"/>; the blocks are centred <paramref name="y"/> below the top.
+    /// </summary>
+    public static (Text Now, Text Next) NowAndNext(Node parent, float y, Vector2 size, float arrowY)
+    {
+        var top = new Vector2(0.5f, 1f);
+        var now = Block(parent, "proTxt1", top, new Vector2(-170f, y), size);
+        var next = Block(parent, "proTxt2", top, new Vector2(170f, y), size);
+        ViewKit.Label(parent, "arrow", "→", ViewKit.TitleSize, Vector2.Zero, new Vector2(40f, 60f), color: ViewKit.Gold).Place(top, new Vector2(0f, arrowY), new Vector2(40f, 60f));
+        return (now, next);
+    }
+
     /// <summary>A horizontal bar with its fill and a caption over it.</summary>
     public static (Image Fill, Text Caption) Bar(Node parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {
