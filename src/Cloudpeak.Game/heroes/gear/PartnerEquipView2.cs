@@ -139,7 +139,7 @@ public sealed class PartnerEquipView2 : BaseView
         currCfg = GetSitLevCfg(sit, level);
         nextCfg = GetSitLevCfg(sit, level + 1);
         proTxt1.Content = level <= 0 || currCfg == null ? string.Empty : LevelText(level, currCfg);
-        if (nextCfg != null && ClanModel.Instance.Get_towerLev() >= nextCfg.need_lev)
+        if (StrengthStep.IsOpen(nextCfg))
         {
             proTxt2.Content = LevelText(level + 1, nextCfg);
             upBtn.SetActive(true);
@@ -206,20 +206,12 @@ public sealed class PartnerEquipView2 : BaseView
         }
 
         var next = GetSitLevCfg(sit, vo.sitLev.GetValueOrDefault(sit) + 1);
-        if (next == null || ClanModel.Instance.Get_towerLev() < next.need_lev)
+        if (!StrengthStep.TryPay(next))
         {
             return;
         }
 
-        if (!UITool.HasGoods(next.item))
-        {
-            AlertTips.Show(PartnerEquip.NotEnough);
-            return;
-        }
-
-        UITool.UseGoods(next.item);
         vo.SetSitLev(sit, next.lev);
-        SoundManager.Instance?.PlaySuccess();
         GameModel.Instance.Update = true;
         Refresh();
     }

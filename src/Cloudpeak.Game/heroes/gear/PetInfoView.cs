@@ -291,7 +291,7 @@ public sealed class PetInfoView : BaseView
         }
 
         UITool.SetCostGoods(costList, next.item, true);
-        if (ClanModel.Instance.Get_towerLev() >= next.need_lev)
+        if (StrengthStep.IsOpen(next))
         {
             nextStrengthCfg = next;
             proTxt2.Content = StrengthText(strength + 1, next, row);
@@ -350,20 +350,11 @@ public sealed class PetInfoView : BaseView
     /// <summary>Strengthens the pet one step when the tower allows the next row and the bag holds its materials.</summary>
     public void strengthBtnHandler()
     {
-        var next = data_partnerPetLev.Instance.GetCfg(PartnerModel.Instance.GetPetStrength(goodId) + 1);
-        if (next == null || next.need_lev > ClanModel.Instance.Get_towerLev())
+        if (!StrengthStep.TryPay(data_partnerPetLev.Instance.GetCfg(PartnerModel.Instance.GetPetStrength(goodId) + 1)))
         {
             return;
         }
 
-        if (!UITool.HasGoods(next.item))
-        {
-            AlertTips.Show(PartnerEquip.NotEnough);
-            return;
-        }
-
-        UITool.UseGoods(next.item);
-        SoundManager.Instance?.PlaySuccess();
         PartnerModel.Instance.AddPetStrengthLev(goodId);
         Refresh();
         AlertTips.Show("强化成功");
