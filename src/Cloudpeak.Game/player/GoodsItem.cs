@@ -62,6 +62,8 @@ public sealed class GoodsItem : BaseItem
         var num = root.AddChild(new Text("numTxt")
         {
             FontSize = 24f,
+            // Cost tiles show "held/needed", which can outgrow the tile: the digits shrink rather than spill.
+            MinFontSize = 14f,
             Alignment = TextAnchor.LowerRight,
             Color = ViewKit.Paper,
             // An ink rim keeps the digits readable over pale icons.

@@ -49,6 +49,22 @@ public class GoodsItemTests
         Assert.Equal(text, item.Node.Get<Text>("numTxt").PlainText);
     }
 
+    [Theory]
+    [InlineData("15820/300")]
+    [InlineData("15820/1700")]
+    [InlineData("12.35万/1.5万")]
+    public void A_long_held_and_needed_count_shrinks_to_stay_inside_the_tile(string text)
+    {
+        var (views, _) = PlayerViews.Open();
+        var item = NewItem(views.Root);
+        item.SetData(Herb, 1, 0);
+
+        item.SetNumTxt(text);
+
+        var num = item.Node.Get<Text>("numTxt");
+        Assert.True(num.Layout.Width <= num.Rect.Width, $"{text} is {num.Layout.Width} wide in a box of {num.Rect.Width}");
+    }
+
     [Fact]
     public void Level_tags_show_the_goods_level_or_the_owned_pet_level_among_equipment()
     {
