@@ -26,6 +26,8 @@ public class ActivityRenderTests
     [InlineData("SignView", 260, 300, 490, 230, 100, 1000, 650, 960)]        // sign; the first row's day captions
     [InlineData("StockView", 180, 1185, 360, 1125, 40, 1100, 200, 1030)]     // market tab; the first stock's name
     [InlineData("StockBuyTip", 140, 380, 330, 310, 200, 1020, 550, 960)]     // buy; the price tip
+    [InlineData("MainUIBoxPanel.weekend", 500, 1020, 700, 965, 310, 930, 440, 900)] // a Saturday: the limited 天机 tab chosen; its name
+    [InlineData("StockView.holdings", 390, 1180, 570, 1125, 60, 940, 160, 910)] // the holdings tab; the first position's name
     public void An_activity_view_draws_its_art_its_jade_button_and_its_text(
         string view, int buttonLeft, int buttonTop, int buttonRight, int buttonBottom, int textLeft, int textTop, int textRight, int textBottom)
     {
