@@ -19,6 +19,9 @@ public sealed class ActivityInvestItem : BaseItem
     public const int AwardSlots = 3;
     public static readonly Vector2 Size = new(660f, 190f);
 
+    // Row names made once, so a refresh of the list makes no strings.
+    private static readonly RunState<List<string>> RowNames = new(() => new());
+
     public InvestPlanCfg? cfg;
 
     public required Text NameTxt { get; init; }
@@ -74,6 +77,18 @@ public sealed class ActivityInvestItem : BaseItem
     }
 
     protected override void Awake() => GetBtn.OnClick.AddListener(Claim);
+
+    /// <summary>The name of list row <paramref name="index"/>: "item0", "item1", ...</summary>
+    public static string RowName(int index)
+    {
+        var names = RowNames.Value;
+        while (names.Count <= index)
+        {
+            names.Add("item" + names.Count.ToString(CultureInfo.InvariantCulture));
+        }
+
+        return names[index];
+    }
 
     public void SetData(InvestPlanCfg row)
     {

@@ -107,7 +107,6 @@ public sealed partial class ActivityInvestPanel1
 
         GamePrefs.SetInt(ClaimKey(cfg.day), 1);
         AwardView.Show(cfg.awardList);
-        SoundManager.Instance?.PlaySuccess();
         if (data_invest1.Instance.list.All(IsClaimed))
         {
             GamePrefs.SetLong(BuyTimeKey, 0);

@@ -30,7 +30,11 @@ public sealed partial class ActivityInvestPanel1 : ActivityPanel
     public override void UpdateData()
     {
         Header.Show(IsBought(), string.Format(CultureInfo.InvariantCulture, "{0}券购买", data_invest1.Instance.needMoeny));
-        fill ??= (element, i) => element.GetBehaviour<ActivityInvestItem>()!.SetData(data_invest1.Instance.list[i]);
+        fill ??= (element, i) =>
+        {
+            element.Name = ActivityInvestItem.RowName(i);
+            element.GetBehaviour<ActivityInvestItem>()!.SetData(data_invest1.Instance.list[i]);
+        };
         List.SetData(fill, data_invest1.Instance.list.Count);
     }
 }

@@ -111,7 +111,6 @@ public sealed partial class ActivityInvestPanel2
 
         GamePrefs.SetInt(ClaimKey(cfg.level), 1);
         AwardView.Show(cfg.awardList);
-        SoundManager.Instance?.PlaySuccess();
         GameModel.Instance.Update = true;
         return true;
     }

@@ -62,7 +62,6 @@ public sealed partial class ActivityZeroShopPanel
         TitlePanel.AddTimes(TitleType.money, cfg.money);
         GamePrefs.SetInt(BoughtKey, 1);
         AwardView.Show(cfg.awardList);
-        SoundManager.Instance?.PlaySuccess();
         return true;
     }
 
@@ -80,7 +79,6 @@ public sealed partial class ActivityZeroShopPanel
         GamePrefs.SetInt(BoughtKey, 0);
         GamePrefs.SetInt(IndexKey, GetIndex() + 1);
         AwardView.Show(cfg.backawardList);
-        SoundManager.Instance?.PlaySuccess();
         return true;
     }
 }
