@@ -43,7 +43,7 @@ public static class ArenaDraw
             ranks[count++] = rank;
         }
 
-        ranks[..count].Sort();
+        SortSmall(ranks[..count]);
         return count;
     }
 
@@ -63,34 +63,59 @@ public static class ArenaDraw
     /// <summary>The ranks below r: the thirty after it, or the league's last thirty near the bottom.</summary>
     public static (int Low, int High) Below(int r, int size) => r + Reach > size ? (size - Reach, size) : (r, r + Reach);
 
-    // A uniform pick among the ranks of [low, high] that are neither r nor drawn already; 0 when none is left.
+    // A uniform pick among the ranks of [low, high] that are neither r nor drawn already; 0 when none
+    // is left. The nth free rank is found by stepping over the few taken ones in order, so the
+    // pick costs one random number however large the range.
     private static int Pick(int low, int high, int r, ReadOnlySpan<int> drawn, IRandomSource random)
     {
-        var free = 0;
-        for (var rank = low; rank <= high; rank++)
+        Span<int> taken = stackalloc int[Slots + 1];
+        var count = 0;
+        if (r >= low && r <= high)
         {
-            if (IsFree(rank, r, drawn))
+            taken[count++] = r;
+        }
+
+        foreach (var rank in drawn)
+        {
+            if (rank >= low && rank <= high && rank != r)
             {
-                free++;
+                taken[count++] = rank;
             }
         }
 
-        if (free == 0)
+        var free = high - low + 1 - count;
+        if (free <= 0)
         {
             return 0;
         }
 
-        var nth = random.Range(0, free);
-        for (var rank = low; rank <= high; rank++)
+        SortSmall(taken[..count]);
+        var pick = low + random.Range(0, free);
+        foreach (var rank in taken[..count])
         {
-            if (IsFree(rank, r, drawn) && nth-- == 0)
+            if (rank <= pick)
             {
-                return rank;
+                pick++;
             }
         }
 
-        return 0;
+        return pick;
     }
 
-    private static bool IsFree(int rank, int r, ReadOnlySpan<int> drawn) => rank != r && !drawn.Contains(rank);
+    // Insertion sort: the spans here hold at most five numbers, where it beats the general sort.
+    private static void SortSmall(Span<int> values)
+    {
+        for (var i = 1; i < values.Length; i++)
+        {
+            var value = values[i];
+            var j = i - 1;
+            while (j >= 0 && values[j] > value)
+            {
+                values[j + 1] = values[j];
+                j--;
+            }
+
+            values[j + 1] = value;
+        }
+    }
 }
