@@ -22,7 +22,7 @@ public static class LikeFixture
     public const string C = "LikeTaskView/panelC/lineTxt";
     public const string Tap = "LikeTaskView/clickBtn";
 
-    public static FixtureTables Tables() => HeroFixture.Tables()
+    public static FixtureTables LikeTables() => HeroFixture.Tables()
         .With(
             "data_goods",
             FixtureTables.Goods(1, "仙玉"),
@@ -67,7 +67,7 @@ public static class LikeFixture
     /// <summary>The swordsman owned and on the sect map waiting for a meeting, under a headless screen.</summary>
     public static ViewHost Waiting(FixtureTables? tables = null)
     {
-        var views = WithViews(tables ?? Tables());
+        var views = WithViews(tables ?? LikeTables());
         Recruit(SwordsmanGoods);
         PartnerModel.Instance.likeList[0] = Swordsman;
         PartnerModel.Instance.SetLikeList();

@@ -15,7 +15,7 @@ public sealed class LikeMeetingTests
     [Fact]
     public void A_hero_comes_to_the_map_four_game_hours_after_the_list_was_last_saved()
     {
-        var views = WithViews(LikeFixture.Tables());
+        var views = WithViews(LikeTables());
         Recruit(SwordsmanGoods);
         var roster = PartnerModel.Instance;
 
@@ -43,7 +43,7 @@ public sealed class LikeMeetingTests
 
         // Both saved: the next run finds them where they were.
         var now = ServerTimerManager.Instance.Now();
-        Reopen(views.Platform, LikeFixture.Tables());
+        Reopen(views.Platform, LikeTables());
         Assert.Equal(new Dictionary<long, long> { [0] = Swordsman, [1] = Herbalist }, PartnerModel.Instance.likeList);
         Assert.Equal(now, PartnerModel.Instance.likeTime);
     }
@@ -51,7 +51,7 @@ public sealed class LikeMeetingTests
     [Fact]
     public void A_clock_set_back_behind_the_stamp_starts_the_wait_again_from_now()
     {
-        WithViews(LikeFixture.Tables());
+        WithViews(LikeTables());
         Recruit(SwordsmanGoods);
         LikeEvents.Refresh();
         MoveClock(-10 * LikeEvents.Period);
