@@ -145,4 +145,18 @@ public sealed class LikeMeetingTests
 
         Assert.Equal(1100, vo.attsVo.hp);
     }
+
+    [Fact]
+    public void The_debug_panel_plays_a_meeting_of_the_first_hero_from_a_typed_event()
+    {
+        var views = Waiting();
+        var panel = GUIManager.Instance.OpenView<Cloudpeak.Game.Online.CheatView>(Cloudpeak.Game.Online.CheatView.ViewName)!;
+        panel.Input(9)!.Text = "5";
+        panel.Press(9);
+
+        Assert.False(GUIManager.Instance.IsOpen(Cloudpeak.Game.Online.CheatView.ViewName));
+        var meeting = GUIManager.Instance.GetView<LikeTaskView>(LikeTaskView.ViewName)!;
+        Assert.Equal((Swordsman, 5L), (meeting.typeId, meeting.taskCfg!.taskId));
+        Assert.Equal("还好", views.ReadText(A));
+    }
 }
