@@ -28,6 +28,16 @@ internal sealed class PostgresServicesDatabase : ServicesDatabase
         }
 
         Description = $"PostgreSQL database {settings.Database ?? settings.Username} on {settings.Host}:{settings.Port} as {settings.Username}";
+
+        // Every request runs the same few statements: prepared once per connection, they skip the
+        // server's parse and plan. The services set no session state, so a pooled connection needs
+        // no reset between requests.
+        if (settings.MaxAutoPrepare == 0)
+        {
+            settings.MaxAutoPrepare = 32;
+        }
+
+        settings.NoResetOnClose = true;
         source = NpgsqlDataSource.Create(settings);
     }
 
