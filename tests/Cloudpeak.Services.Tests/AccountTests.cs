@@ -126,6 +126,18 @@ public abstract class AccountTests
     }
 
     [Fact]
+    public async Task A_name_is_one_account_whatever_its_letter_case()
+    {
+        var (_, unionId) = await server.LoginAsync("MoonSword", "pass-word");
+        var (_, sameUnion) = await server.LoginAsync("moonsword", "pass-word");
+        var (wrongStatus, _) = await server.SendAsync(HttpMethod.Post, "store/v1/login", new { scopes = Profile, name = "MOONSWORD", password = "other-pass" });
+
+        Assert.Equal(unionId, sameUnion);
+        Assert.Equal(HttpStatusCode.Unauthorized, wrongStatus);
+        Assert.Equal(1, server.Count("SELECT COUNT(*) FROM accounts WHERE name = 'moonsword'"));
+    }
+
+    [Fact]
     public async Task Neither_tokens_nor_passwords_are_stored_in_the_clear()
     {
         var (token, _) = await server.LoginAsync("keeper", "plain-password");
