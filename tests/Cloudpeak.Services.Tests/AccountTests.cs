@@ -69,7 +69,7 @@ public abstract class AccountTests
 
         Assert.Equal(HttpStatusCode.BadRequest, status);
         Assert.Equal(error, answer.GetProperty("error").GetString());
-        Assert.Equal(0, server.Count("SELECT COUNT(*) FROM accounts WHERE name = 'ok' OR name LIKE 'x%'"));
+        Assert.Equal(0, server.Count("SELECT COUNT(*) FROM accounts WHERE name = 'ok' OR substr(name, 1, 1) = 'x'"));
     }
 
     [Fact]
