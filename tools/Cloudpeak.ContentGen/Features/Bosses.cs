@@ -27,7 +27,7 @@ public static class Bosses
 
     /// <summary>
     /// A demon-led group at least ten stages past the sect level's own stages; bosses step apart by a
-    /// chapter (0, 1 or 2 by id), so that bosses of the same level never meet the same demons.
+    /// chapter (0, 1 or 2 by id), so that neighbouring bosses of a level meet different demons.
     /// </summary>
     public static long FightId(int boss, int lev) => Math.Min(MonsterCurve.Groups, ((11L * lev + 19) / 10 * 10) + (10L * ((boss - 1) % 3)));
 
