@@ -37,6 +37,8 @@ public sealed class SettingView : BaseView
 
     public required Button CloseBtn { get; init; }
 
+    public required Image Bg { get; init; }
+
     [Template("Panel/" + ViewName)]
     internal static Node Build()
     {
@@ -70,6 +72,7 @@ public sealed class SettingView : BaseView
         ViewKit.Caption(delete).Color = ViewKit.Cinnabar;
         root.AddBehaviour(new SettingView
         {
+            Bg = bg,
             IdBtn = id,
             GroupBtn = group,
             SoundBtn = sound,
@@ -100,7 +103,7 @@ public sealed class SettingView : BaseView
 
     public override void ShowSelf()
     {
-        ViewKit.PopIn(Node.Get<Node>("bg"));
+        ViewKit.PopIn(Bg);
         ViewKit.Caption(IdBtn).Content = string.Format(CultureInfo.InvariantCulture, "用户ID:{0}\n（点击复制）", GameModel.Instance.userId);
         ViewKit.Caption(GroupBtn).Content = string.Format(CultureInfo.InvariantCulture, "玩家Q群：{0}\n（点击复制）", Platform.Settings.PlayerGroup);
 
