@@ -279,7 +279,7 @@ public static class GameCloudData
                     return;
                 }
 
-                var key = ServerTimerManager.Instance.GetDayStr(DownTimesKey);
+                var key = ServerTimerManager.Instance.TodayKey(DownTimesKey);
                 if (GamePrefs.GetGameClondTimes(text, key) >= DailyDownloads)
                 {
                     Fail(NoDownloadsLeft);
