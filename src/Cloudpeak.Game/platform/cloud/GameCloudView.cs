@@ -158,7 +158,7 @@ public sealed class GameCloudView : BaseView
 
         // The bar runs up to the step reached, not jumping, and its caption changes only with the percent.
         Bar.FillAmount = MathF.Min(transfer.Progress, Bar.FillAmount + (deltaTime * 1.5f));
-        var percent = (int)(Bar.FillAmount * 100f);
+        var percent = (int)MathF.Round(Bar.FillAmount * 100f);
         if (percent != shownPercent)
         {
             shownPercent = percent;
