@@ -57,6 +57,7 @@ internal sealed class OnlineRig : IDisposable
             ["adFreeAppId"] = "1",
             ["adFreeSlotId"] = "2",
             ["videoSeconds"] = "2",
+            ["cloudPassPhrase"] = "rigcloudphrase",
         };
         foreach (var (key, value) in settingsOverrides)
         {

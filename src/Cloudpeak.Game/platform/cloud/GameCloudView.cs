@@ -35,7 +35,7 @@ public sealed class GameCloudView : BaseView
 
     public required Text LocalTxt { get; init; }
 
-    public required Node BarBg { get; init; }
+    public required Node TransferNode { get; init; }
 
     public required Image Bar { get; init; }
 
@@ -68,18 +68,21 @@ public sealed class GameCloudView : BaseView
         local.LineSpacing = 1.15f;
         local.MinFontSize = 20f;
 
-        // The bar and the hint share one slot: the hint while nothing runs, the bar while a transfer does.
+        // The bar and the hint share one slot: the hint while nothing runs, the step over its bar while a transfer does.
         var slot = bg.AddChild(new Node("progress"));
-        slot.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560f, 56f));
-        var track = slot.AddChild(new Image("barBg") { Color = ViewKit.Ink.WithAlpha(0.85f), RaycastTarget = false });
-        track.Stretch();
+        slot.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560f, 72f));
+        var transfer = slot.AddChild(new Node("transfer"));
+        transfer.Stretch();
+        var stage = transfer.AddChild(new Text("stageTxt") { FontSize = 24f, Color = ViewKit.Jade, Alignment = TextAnchor.MiddleCenter, Wrap = false, MinFontSize = 18f });
+        stage.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(560f, 36f));
+        var track = transfer.AddChild(new Image("barBg") { Color = ViewKit.Ink.WithAlpha(0.85f), RaycastTarget = false });
+        track.Place(new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(560f, 24f));
         var bar = track.AddChild(new Image("bar") { Color = ViewKit.Jade, Type = ImageType.Filled, FillAmount = 0f, RaycastTarget = false });
         bar.Stretch();
-        var stage = track.AddChild(new Text("stageTxt") { FontSize = 24f, Color = ViewKit.Paper, Alignment = TextAnchor.MiddleCenter, Wrap = false, MinFontSize = 18f });
-        stage.Stretch();
-        var hint = ViewKit.Label(slot, "hintTxt", "每日可上传2次，同一云存档每日可下载2次\n两次云存档操作需间隔1分钟", 22f, Vector2.Zero, new Vector2(560f, 56f), color: ViewKit.Mist);
+        var hint = ViewKit.Label(slot, "hintTxt", "每日可上传2次，同一云存档每日可下载2次\n两次云存档操作需间隔1分钟", 22f, Vector2.Zero, new Vector2(560f, 72f), color: ViewKit.Mist);
         hint.Stretch();
         hint.MinFontSize = 16f;
+        hint.LineSpacing = 1.15f;
 
         var row = bg.AddChild(new Node("btns"));
         row.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560f, ButtonSize.Y));
@@ -97,7 +100,7 @@ public sealed class GameCloudView : BaseView
             Bg = bg,
             CloudTxt = cloud,
             LocalTxt = local,
-            BarBg = track,
+            TransferNode = transfer,
             Bar = bar,
             StageTxt = stage,
             HintTxt = hint,
@@ -231,7 +234,7 @@ public sealed class GameCloudView : BaseView
     {
         var transfer = GameCloudData.Transfer;
         shownTransfer = transfer.Version;
-        BarBg.SetActive(transfer.IsBusy);
+        TransferNode.SetActive(transfer.IsBusy);
         HintTxt.SetActive(!transfer.IsBusy);
         UpBtn.Interactable = !transfer.IsBusy;
         DownBtn.Interactable = !transfer.IsBusy;

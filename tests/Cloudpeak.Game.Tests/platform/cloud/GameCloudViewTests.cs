@@ -47,22 +47,22 @@ public sealed class GameCloudViewTests
     public void A_transfer_shows_its_step_on_a_filling_bar_and_locks_the_buttons_until_it_ends()
     {
         var views = OpenView(9);
-        Assert.False(views.Find<Node>(View + "progress/barBg").ActiveSelf);
+        Assert.False(views.Find<Node>(View + "progress/transfer").ActiveSelf);
         views.Platform.Store.Hold = true;
 
         views.Click(View + "btns/upBtn");
         views.RunFor(1f);
 
-        Assert.True(views.Find<Node>(View + "progress/barBg").ActiveInHierarchy);
+        Assert.True(views.Find<Node>(View + "progress/transfer").ActiveInHierarchy);
         Assert.False(views.Find<Node>(View + "progress/hintTxt").ActiveSelf);
-        Assert.Equal("查询云存档…… 35%", views.ReadText(View + "progress/barBg/stageTxt"));
-        Assert.Equal(0.35f, views.Find<Image>(View + "progress/barBg/bar").FillAmount, 3);
+        Assert.Equal("查询云存档…… 35%", views.ReadText(View + "progress/transfer/stageTxt"));
+        Assert.Equal(0.35f, views.Find<Image>(View + "progress/transfer/barBg/bar").FillAmount, 3);
         Assert.False(views.Find<Button>(View + "btns/downBtn").Interactable);
 
         views.Platform.Store.ReleaseAll();
         views.RunFrames(1);
 
-        Assert.False(views.Find<Node>(View + "progress/barBg").ActiveSelf);
+        Assert.False(views.Find<Node>(View + "progress/transfer").ActiveSelf);
         Assert.True(views.Find<Button>(View + "btns/downBtn").Interactable);
         Assert.Equal(GameCloudData.Uploaded, Alert(views));
     }
