@@ -23,6 +23,13 @@ public static class Templates
         EngineResources.Templates.Register(name, build);
     }
 
+    /// <summary>Takes a builder away (tests see the game as it was before a view existed).</summary>
+    public static void Remove(string name)
+    {
+        EnsureRegistered();
+        EngineResources.Templates.Remove(name);
+    }
+
     public static bool Has(string name)
     {
         EnsureRegistered();
