@@ -15,6 +15,9 @@ public sealed class TemplateRegistry
 
     public bool Contains(string name) => builders.ContainsKey(name);
 
+    /// <summary>Forgets the builder of <paramref name="name"/>; false when there was none.</summary>
+    public bool Remove(string name) => builders.Remove(name);
+
     public IEnumerable<string> Names => builders.Keys;
 
     /// <summary>Builds a new copy of the template under <paramref name="parent"/> (null leaves it detached).</summary>

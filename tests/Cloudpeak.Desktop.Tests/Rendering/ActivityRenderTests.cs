@@ -5,7 +5,7 @@ using Xunit.Abstractions;
 namespace Cloudpeak.Desktop.Tests.Rendering;
 
 /// <summary>
-/// The draws tab, the shop, the sign-in, the market and the trade view in the real window under
+/// The draws tab, the shop, the sign-in, the market, the trade view and the trading house in the real window under
 /// Xvfb, over a grown sect, judged by their screenshots (kept in artifacts/screenshots).
 /// </summary>
 public class ActivityRenderTests
@@ -26,6 +26,7 @@ public class ActivityRenderTests
     [InlineData("SignView", 260, 300, 490, 230, 100, 1000, 650, 960)]        // sign; the first row's day captions
     [InlineData("StockView", 180, 1185, 360, 1125, 40, 1100, 200, 1030)]     // market tab; the first stock's name
     [InlineData("StockBuyTip", 140, 380, 330, 310, 200, 1020, 550, 960)]     // buy; the price tip
+    [InlineData("BusinessView", 430, 160, 640, 90, 80, 1190, 430, 1145)]     // collect every finished deal; the first deal's name
     public void An_activity_view_draws_its_art_its_jade_button_and_its_text(
         string view, int buttonLeft, int buttonTop, int buttonRight, int buttonBottom, int textLeft, int textTop, int textRight, int textBottom)
     {
