@@ -13,12 +13,15 @@ namespace Cloudpeak.Services;
 /// </summary>
 public static class CloudpeakServices
 {
-    /// <summary>Starts listening and returns once the server accepts requests.</summary>
+    /// <summary>
+    /// Starts listening and returns once the server accepts requests. Throws <see cref="ServicesStorageException"/>
+    /// when the PostgreSQL database the options name cannot be reached.
+    /// </summary>
     public static async Task<RunningServices> StartAsync(ServicesOptions options, CancellationToken cancellation = default)
     {
         var app = Build(options, Array.Empty<string>());
         await app.StartAsync(cancellation).ConfigureAwait(false);
-        return new RunningServices(app, FirstAddress(app));
+        return new RunningServices(app, FirstAddress(app), app.Services.GetRequiredService<ServicesDatabase>().Description);
     }
 
     internal static WebApplication Build(ServicesOptions options, string[] args)
@@ -67,13 +70,15 @@ public static class CloudpeakServices
             };
         });
 
-        var database = new ServicesDatabase(options.DatabasePath, () => options.GrowthLimitPages);
+        var database = ServicesDatabase.For(options);
         database.EnsureCreated();
         var context = new ServicesContext(options, database);
+        builder.Services.AddSingleton(database);
 
         var app = builder.Build();
         app.Lifetime.ApplicationStopped.Register(context.LoginThrottle.Dispose);
-        app.UseMiddleware<StorageFailures>(options.ErrorLog ?? (message => app.Logger.LogError("{Message}", message)), Path.GetFullPath(options.DatabasePath));
+        app.Lifetime.ApplicationStopped.Register(database.Dispose);
+        app.UseMiddleware<StorageFailures>(options.ErrorLog ?? (message => app.Logger.LogError("{Message}", message)), database.Description);
         app.UseRateLimiter();
         TimeEndpoints.Map(app, context);
         AdConfigEndpoint.Map(app, context);

@@ -11,8 +11,19 @@ public static class Program
             Console.Error.WriteLine("No signing suffix is set (signSuffix in appsettings.json or CLOUDPEAK_SIGN_SUFFIX): the game time endpoint would refuse every request.");
         }
 
-        await using var services = await CloudpeakServices.StartAsync(options).ConfigureAwait(false);
-        Console.WriteLine($"Cloudpeak services listening on {services.BaseAddress} (database {Path.GetFullPath(options.DatabasePath)})");
+        RunningServices started;
+        try
+        {
+            started = await CloudpeakServices.StartAsync(options).ConfigureAwait(false);
+        }
+        catch (ServicesStorageException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+
+        await using var services = started;
+        Console.WriteLine($"Cloudpeak services listening on {services.BaseAddress} (database {services.Database})");
 
         // The host's lifetime turns Ctrl+C and SIGTERM into a graceful stop.
         await services.WaitForShutdownAsync().ConfigureAwait(false);

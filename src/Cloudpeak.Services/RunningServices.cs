@@ -6,11 +6,15 @@ public sealed class RunningServices : IAsyncDisposable, IDisposable
     private readonly WebApplication app;
     private int stopped;
 
-    internal RunningServices(WebApplication app, Uri baseAddress)
+    internal RunningServices(WebApplication app, Uri baseAddress, string database)
     {
         this.app = app;
         BaseAddress = baseAddress;
+        Database = database;
     }
+
+    /// <summary>Where the services keep their data, as a log may show it: the SQLite file, or the PostgreSQL server and database without the password.</summary>
+    public string Database { get; }
 
     /// <summary>The first bound address, such as http://127.0.0.1:41234/.</summary>
     public Uri BaseAddress { get; }

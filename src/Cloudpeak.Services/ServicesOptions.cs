@@ -6,8 +6,15 @@ public sealed class ServicesOptions
     /// <summary>Listening addresses separated by ';'. Port 0 picks a free port; loopback unless told otherwise.</summary>
     public string Urls { get; set; } = "http://127.0.0.1:0";
 
-    /// <summary>The SQLite file of accounts, sessions and archives; created when missing.</summary>
+    /// <summary>The SQLite file of accounts, sessions and archives; created when missing. Unused when <see cref="PostgresConnectionString"/> is set.</summary>
     public string DatabasePath { get; set; } = "cloudpeak-services.db";
+
+    /// <summary>
+    /// An Npgsql connection string ("Host=...;Database=...;Username=...;Password=..."): the services keep
+    /// their tables in that PostgreSQL database instead of the SQLite file. Empty (the default, and
+    /// always for the copy embedded in the game): the SQLite file. Its value is never logged.
+    /// </summary>
+    public string PostgresConnectionString { get; set; } = string.Empty;
 
     /// <summary>The secret the game appends to its random number before signing a time request.</summary>
     public string SignSuffix { get; set; } = string.Empty;

@@ -6,6 +6,7 @@ namespace Cloudpeak.Services;
 /// <summary>
 /// The standalone server's settings: appsettings.json beside the program, then environment
 /// variables (CLOUDPEAK_SIGN_SUFFIX and the rest), then --database on the command line.
+/// CLOUDPEAK_SERVICES_POSTGRES (or postgresConnection in the file) moves the data to a PostgreSQL database.
 /// </summary>
 internal static class StandaloneSettings
 {
@@ -17,6 +18,7 @@ internal static class StandaloneSettings
         ("advertAppId", "CLOUDPEAK_ADVERT_APP_ID"),
         ("advertSlotId", "CLOUDPEAK_ADVERT_SLOT_ID"),
         ("database", "CLOUDPEAK_SERVICES_DATABASE"),
+        ("postgresConnection", "CLOUDPEAK_SERVICES_POSTGRES"),
         ("sessionDays", "CLOUDPEAK_SESSION_DAYS"),
     };
 
@@ -46,6 +48,9 @@ internal static class StandaloneSettings
             // Loopback unless the operator names other addresses with --urls.
             Urls = Argument(args, "--urls") ?? "http://127.0.0.1:5180",
             DatabasePath = Argument(args, "--database") ?? values.GetValueOrDefault("database", "cloudpeak-services.db"),
+
+            // Not a command-line argument: its password would show in the process list.
+            PostgresConnectionString = values.GetValueOrDefault("postgresConnection", string.Empty),
             SignSuffix = values.GetValueOrDefault("signSuffix", string.Empty),
             ClientId = values.GetValueOrDefault("tapClientId", string.Empty),
             ClientToken = values.GetValueOrDefault("tapClientToken", string.Empty),

@@ -1,15 +1,14 @@
 using System.Net;
-using Microsoft.Data.Sqlite;
 
 namespace Cloudpeak.Services.Tests;
 
-public sealed class AccountTests : IClassFixture<ServicesServer>
+public abstract class AccountTests
 {
     private static readonly string[] Profile = { "public_profile" };
 
     private readonly ServicesServer server;
 
-    public AccountTests(ServicesServer server)
+    protected AccountTests(ServicesServer server)
     {
         this.server = server;
     }
@@ -70,7 +69,7 @@ public sealed class AccountTests : IClassFixture<ServicesServer>
 
         Assert.Equal(HttpStatusCode.BadRequest, status);
         Assert.Equal(error, answer.GetProperty("error").GetString());
-        Assert.Equal(0, Count("SELECT COUNT(*) FROM accounts WHERE name = 'ok' OR name LIKE 'x%'"));
+        Assert.Equal(0, server.Count("SELECT COUNT(*) FROM accounts WHERE name = 'ok' OR name LIKE 'x%'"));
     }
 
     [Fact]
@@ -79,7 +78,7 @@ public sealed class AccountTests : IClassFixture<ServicesServer>
         var (status, _) = await server.SendAsync(HttpMethod.Post, "store/v1/login", new { scopes = Profile, name = "stranger", password = "secret-1" }, asClient: false);
 
         Assert.Equal(HttpStatusCode.Forbidden, status);
-        Assert.Equal(0, Count("SELECT COUNT(*) FROM accounts WHERE name = 'stranger'"));
+        Assert.Equal(0, server.Count("SELECT COUNT(*) FROM accounts WHERE name = 'stranger'"));
     }
 
     [Theory]
@@ -131,15 +130,14 @@ public sealed class AccountTests : IClassFixture<ServicesServer>
     {
         var (token, _) = await server.LoginAsync("keeper", "plain-password");
 
-        using var connection = new SqliteConnection($"Data Source={server.DatabasePath};Pooling=False");
-        connection.Open();
+        using var connection = server.OpenDatabase();
         using var dump = connection.CreateCommand();
-        dump.CommandText = "SELECT quote(token_hash) FROM sessions UNION ALL SELECT quote(password_hash) || quote(password_salt) FROM accounts WHERE name = 'keeper'";
+        dump.CommandText = "SELECT token_hash FROM sessions UNION ALL SELECT password_hash FROM accounts WHERE name = 'keeper' UNION ALL SELECT password_salt FROM accounts WHERE name = 'keeper'";
         using var reader = dump.ExecuteReader();
         var stored = new List<string>();
         while (reader.Read())
         {
-            stored.Add(reader.GetString(0));
+            stored.Add(Convert.ToHexString((byte[])reader[0]));
         }
 
         Assert.NotEmpty(stored);
@@ -159,20 +157,16 @@ public sealed class AccountTests : IClassFixture<ServicesServer>
         {
             await server.LoginAsync("newcomer");
 
-            Assert.Equal(0, Count($"SELECT COUNT(*) FROM sessions WHERE expires_at <= {server.Clock.Now.ToUnixTimeSeconds()}"));
-            Assert.Equal(1, Count("SELECT COUNT(*) FROM sessions"));
+            Assert.Equal(0, server.Count($"SELECT COUNT(*) FROM sessions WHERE expires_at <= {server.Clock.Now.ToUnixTimeSeconds()}"));
+            Assert.Equal(1, server.Count("SELECT COUNT(*) FROM sessions"));
         }
         finally
         {
             server.Clock.Advance(-(server.Options.SessionLifetime + TimeSpan.FromSeconds(1)));
         }
     }
-    private long Count(string sql)
-    {
-        using var connection = new SqliteConnection($"Data Source={server.DatabasePath};Pooling=False");
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        return (long)command.ExecuteScalar()!;
-    }
 }
+
+public sealed class AccountTestsOnSqlite(SqliteServer server) : AccountTests(server), IClassFixture<SqliteServer>;
+
+public sealed class AccountTestsOnPostgres(PostgresServer server) : AccountTests(server), IClassFixture<PostgresServer>;

@@ -3,11 +3,11 @@ using System.Text.Json;
 
 namespace Cloudpeak.Services.Tests;
 
-public sealed class ArchiveTests : IClassFixture<ServicesServer>
+public abstract class ArchiveTests
 {
     private readonly ServicesServer server;
 
-    public ArchiveTests(ServicesServer server)
+    protected ArchiveTests(ServicesServer server)
     {
         this.server = server;
     }
@@ -101,6 +101,19 @@ public sealed class ArchiveTests : IClassFixture<ServicesServer>
     }
 
     [Fact]
+    public async Task Uploads_racing_each_other_never_take_an_account_past_its_allowance()
+    {
+        var (token, _) = await server.LoginAsync("racer");
+
+        var uploads = await Task.WhenAll(Enumerable.Range(0, 12).Select(i => server.SendAsync(HttpMethod.Post, "store/v1/archives", Upload(new[] { (byte)i }), token)));
+        var (_, list) = await server.SendAsync(HttpMethod.Get, "store/v1/archives", token: token);
+
+        Assert.All(uploads, u => Assert.Contains(u.Status, new[] { HttpStatusCode.Created, HttpStatusCode.Conflict }));
+        Assert.Equal(server.Options.MaxArchivesPerAccount, uploads.Count(u => u.Status == HttpStatusCode.Created));
+        Assert.Equal(server.Options.MaxArchivesPerAccount, list.GetProperty("archives").GetArrayLength());
+    }
+
+    [Fact]
     public async Task A_write_naming_the_version_it_last_saw_is_refused_once_another_write_came_between()
     {
         var (token, _) = await server.LoginAsync("two-devices");
@@ -152,3 +165,7 @@ public sealed class ArchiveTests : IClassFixture<ServicesServer>
         return await response.Content.ReadAsByteArrayAsync();
     }
 }
+
+public sealed class ArchiveTestsOnSqlite(SqliteServer server) : ArchiveTests(server), IClassFixture<SqliteServer>;
+
+public sealed class ArchiveTestsOnPostgres(PostgresServer server) : ArchiveTests(server), IClassFixture<PostgresServer>;

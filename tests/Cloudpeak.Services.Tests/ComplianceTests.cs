@@ -2,11 +2,11 @@ using System.Net;
 
 namespace Cloudpeak.Services.Tests;
 
-public sealed class ComplianceTests : IClassFixture<ServicesServer>
+public abstract class ComplianceTests
 {
     private readonly ServicesServer server;
 
-    public ComplianceTests(ServicesServer server)
+    protected ComplianceTests(ServicesServer server)
     {
         this.server = server;
     }
@@ -100,3 +100,7 @@ public sealed class ComplianceTests : IClassFixture<ServicesServer>
         Assert.Equal(expectedRange, stored.GetProperty("ageRange").GetInt32());
     }
 }
+
+public sealed class ComplianceTestsOnSqlite(SqliteServer server) : ComplianceTests(server), IClassFixture<SqliteServer>;
+
+public sealed class ComplianceTestsOnPostgres(PostgresServer server) : ComplianceTests(server), IClassFixture<PostgresServer>;

@@ -3,11 +3,11 @@ using System.Net;
 namespace Cloudpeak.Services.Tests;
 
 /// <summary>What every JSON endpoint does with a body that is not JSON, or JSON holding no text.</summary>
-public sealed class RequestBodyTests : IClassFixture<ServicesServer>
+public abstract class RequestBodyTests
 {
     private readonly ServicesServer server;
 
-    public RequestBodyTests(ServicesServer server)
+    protected RequestBodyTests(ServicesServer server)
     {
         this.server = server;
     }
@@ -83,3 +83,7 @@ public sealed class RequestBodyTests : IClassFixture<ServicesServer>
         return list.GetProperty("archives").EnumerateArray().Any(a => a.GetProperty("name").GetString() == name) || status != HttpStatusCode.OK;
     }
 }
+
+public sealed class RequestBodyTestsOnSqlite(SqliteServer server) : RequestBodyTests(server), IClassFixture<SqliteServer>;
+
+public sealed class RequestBodyTestsOnPostgres(PostgresServer server) : RequestBodyTests(server), IClassFixture<PostgresServer>;

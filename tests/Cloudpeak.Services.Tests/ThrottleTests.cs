@@ -1,12 +1,18 @@
 using System.Net;
-using Microsoft.Data.Sqlite;
 
 namespace Cloudpeak.Services.Tests;
 
 /// <summary>Sign-ins are throttled by account name and by client address, and guest accounts by address.</summary>
-public sealed class ThrottleTests
+public abstract class ThrottleTests
 {
     private static readonly string[] Profile = { "public_profile" };
+
+    private readonly ServicesStore store;
+
+    protected ThrottleTests(ServicesStore store)
+    {
+        this.store = store;
+    }
 
     [Fact]
     public async Task Wrong_passwords_lock_the_name_with_429_while_other_names_still_sign_in()
@@ -49,7 +55,7 @@ public sealed class ThrottleTests
             Assert.Equal(new[] { HttpStatusCode.OK, HttpStatusCode.OK, HttpStatusCode.OK, HttpStatusCode.OK, HttpStatusCode.TooManyRequests, HttpStatusCode.TooManyRequests }, statuses);
             Assert.Equal("too_many_requests", body.GetProperty("error").GetString());
             Assert.NotNull(headers.RetryAfter?.Delta);
-            Assert.Equal(4, Count(server, "SELECT COUNT(*) FROM accounts"));
+            Assert.Equal(4, server.Count("SELECT COUNT(*) FROM accounts"));
         });
     }
 
@@ -72,14 +78,14 @@ public sealed class ThrottleTests
 
             Assert.Equal(new[] { HttpStatusCode.OK, HttpStatusCode.OK, HttpStatusCode.OK, HttpStatusCode.TooManyRequests, HttpStatusCode.TooManyRequests }, statuses);
             Assert.Equal(HttpStatusCode.OK, returning);
-            Assert.Equal(3, Count(server, "SELECT COUNT(*) FROM accounts"));
+            Assert.Equal(3, server.Count("SELECT COUNT(*) FROM accounts"));
         });
     }
 
     /// <summary>Runs <paramref name="test"/> against a server of its own, since the limits count across tests.</summary>
-    private static async Task WithServerAsync(Action<ServicesOptions> configure, Func<ServicesServer, Task> test)
+    private async Task WithServerAsync(Action<ServicesOptions> configure, Func<ServicesServer, Task> test)
     {
-        var server = ServicesServer.With(configure);
+        var server = ServicesServer.With(store, configure);
         await server.InitializeAsync();
         try
         {
@@ -93,13 +99,8 @@ public sealed class ThrottleTests
 
     private static Task<(HttpStatusCode Status, System.Text.Json.JsonElement Body, System.Net.Http.Headers.HttpResponseHeaders Headers)> Login(ServicesServer server, string name, string password) =>
         server.SendWithHeadersAsync(HttpMethod.Post, "store/v1/login", new { scopes = Profile, name, password });
-
-    private static long Count(ServicesServer server, string sql)
-    {
-        using var connection = new SqliteConnection($"Data Source={server.DatabasePath};Pooling=False");
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        return (long)command.ExecuteScalar()!;
-    }
 }
+
+public sealed class ThrottleTestsOnSqlite() : ThrottleTests(ServicesStore.Sqlite);
+
+public sealed class ThrottleTestsOnPostgres() : ThrottleTests(ServicesStore.Postgres);

@@ -4,11 +4,11 @@ using System.Text;
 
 namespace Cloudpeak.Services.Tests;
 
-public sealed class TimeEndpointTests : IClassFixture<ServicesServer>
+public abstract class TimeEndpointTests
 {
     private readonly ServicesServer server;
 
-    public TimeEndpointTests(ServicesServer server)
+    protected TimeEndpointTests(ServicesServer server)
     {
         this.server = server;
     }
@@ -101,3 +101,7 @@ public sealed class TimeEndpointTests : IClassFixture<ServicesServer>
         Assert.Equal("0000", later.GetProperty("code").GetString());
     }
 }
+
+public sealed class TimeEndpointTestsOnSqlite(SqliteServer server) : TimeEndpointTests(server), IClassFixture<SqliteServer>;
+
+public sealed class TimeEndpointTestsOnPostgres(PostgresServer server) : TimeEndpointTests(server), IClassFixture<PostgresServer>;

@@ -58,10 +58,12 @@ public class CraftBenchmarks
         return sum;
     }
 
-    // A day later (on the game clock, which runs on real time since the login) every hero's energy is full again.
+    // An hour later (on the game clock, which runs on real time since the login) every hero's
+    // energy is full again, as when a player comes back to make-all; every 24th press starts a new
+    // day, with the day counters that come with it.
     private void Refill()
     {
-        sect.Clock.RealtimeSinceStartup += 86400;
-        sect.Clock.UtcNow = sect.Clock.UtcNow.AddDays(1);
+        sect.Clock.RealtimeSinceStartup += 3600;
+        sect.Clock.UtcNow = sect.Clock.UtcNow.AddHours(1);
     }
 }

@@ -55,11 +55,14 @@ public sealed partial class FightModel
     /// lineup's count of that element (which multiplies attack, hp and defend, not the rows). Reads
     /// the global bundle as it stands; call <see cref="GetFight"/> first where fresh values matter.
     /// </summary>
-    public AttsVo GetPartnerAttsVo(PartnerVo vo)
+    public AttsVo GetPartnerAttsVo(PartnerVo vo) => GetPartnerAttsVo(vo, vo.attsVo);
+
+    /// <summary>The same with another own bundle for the hero (what it would have wearing another piece).</summary>
+    public AttsVo GetPartnerAttsVo(PartnerVo vo, AttsVo own)
     {
         var atts = new AttsVo();
         AddRows(atts, roleAttsVo);
-        AddRows(atts, vo.attsVo);
+        AddRows(atts, own);
 
         var element = vo.cfg?.fetterId ?? 0;
         var count = PartnerModel.Instance.partnerEquipFetter.GetValueOrDefault(element);

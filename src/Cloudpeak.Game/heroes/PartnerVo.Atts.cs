@@ -12,7 +12,34 @@ public sealed partial class PartnerVo
     /// <summary>The hero's own bundle; every hero also receives the global bundle in battle.</summary>
     public AttsVo attsVo { get; private set; } = new();
 
-    partial void UpdateAtts()
+    partial void UpdateAtts() => attsVo = BuildOwnAtts();
+
+    /// <summary>
+    /// The hero's own bundle as it would be with <paramref name="goodId"/> in the equipment slot
+    /// <paramref name="slot"/> (a part slot, above 10); what the hero wears does not change.
+    /// </summary>
+    public AttsVo OwnAttsWearing(long slot, long goodId)
+    {
+        var had = sitGood.TryGetValue(slot, out var worn);
+        sitGood[slot] = goodId;
+        try
+        {
+            return BuildOwnAtts();
+        }
+        finally
+        {
+            if (had)
+            {
+                sitGood[slot] = worn;
+            }
+            else
+            {
+                sitGood.Remove(slot);
+            }
+        }
+    }
+
+    private AttsVo BuildOwnAtts()
     {
         var own = new AttsVo();
         var level = GetLev();
@@ -20,8 +47,7 @@ public sealed partial class PartnerVo
         if (levRow == null)
         {
             Platform.Log.LogError("找不伙伴对应等级," + level);
-            attsVo = own;
-            return;
+            return own;
         }
 
         AddLevelRows(own, levRow);
@@ -36,7 +62,7 @@ public sealed partial class PartnerVo
             adjusted.AddPro(row[0], value);
         }
 
-        attsVo = adjusted;
+        return adjusted;
     }
 
     // The level's base stats carry the hero type's rates, then the star's bonus on top.

@@ -52,7 +52,8 @@ public sealed partial class PartnerVo
     {
         var total = proficiencyDic.GetValueOrDefault(kind) + value;
         proficiencyDic[kind] = total;
-        GamePrefs.SetLong(ProficiencyKey(kind), total);
+        GamePrefs.SetLongAtFlush(ProficiencyKey(kind), total);
+        GamePrefs.needSave = true;
     }
 
     /// <summary>Each full 10000 of proficiency adds 5 % to the rolls of that kind.</summary>
@@ -156,7 +157,8 @@ public sealed partial class PartnerVo
     public void UseEnergy(long value)
     {
         energyTime = ServerTimerManager.Instance.Now() - (SecondsPerEnergy * (GetEnergy() - value));
-        GamePrefs.SetLong(Key("energyTime_"), energyTime);
+        GamePrefs.SetLongAtFlush(EnergyTimeKey, energyTime);
+        GamePrefs.needSave = true;
     }
 
     private static long At(IReadOnlyList<long>? list, int index) => list != null && index >= 0 && index < list.Count ? list[index] : 0;

@@ -265,19 +265,33 @@ public sealed partial class PartnerVo
             proficiencyDic[kind] = Math.Max(0, SafePrefs.ReadLong(ProficiencyKey(kind), 0));
         }
 
-        energyTime = SafePrefs.ReadLong(Key("energyTime_"), 0);
+        energyTime = SafePrefs.ReadLong(EnergyTimeKey, 0);
         likeLev = Math.Max(0, SafePrefs.ReadLong(Key("likeLev_"), 0));
         likeExp = Math.Max(0, SafePrefs.ReadInt(Key("likeExp_"), 0));
         likeAward = GamePrefs.GetList(Key("likeAward_"));
     }
+
+    private string? energyTimeKey;
+    private readonly Dictionary<ClanType, string> proficiencyKeys = new();
 
     private string Key(string prefix) => prefix + id.ToString(CultureInfo.InvariantCulture);
 
     private string SlotKey(string prefix, long slot) =>
         string.Create(CultureInfo.InvariantCulture, $"{prefix}{id}_{slot}");
 
-    private string ProficiencyKey(ClanType kind) =>
-        string.Create(CultureInfo.InvariantCulture, $"partnerprofic_{id}_{kind}");
+    // A workshop make writes these two keys each time: they are built once per hero.
+    private string EnergyTimeKey => energyTimeKey ??= Key("energyTime_");
+
+    private string ProficiencyKey(ClanType kind)
+    {
+        if (!proficiencyKeys.TryGetValue(kind, out var key))
+        {
+            key = string.Create(CultureInfo.InvariantCulture, $"partnerprofic_{id}_{kind}");
+            proficiencyKeys[kind] = key;
+        }
+
+        return key;
+    }
 
     private sealed class ClassState
     {

@@ -78,7 +78,11 @@ public sealed class AwardView : BaseView
         // The panel grows with the rows, up to a limit; then the list scrolls.
         var bg = ViewKit.Panel(root, "bg", new Vector2(700f, 620f));
         bg.ChildLayout = new VerticalLayout { Padding = new Padding(0f, ButtonBand, 0f, TitleBand), Alignment = TextAnchor.UpperCenter, Fit = Fit.Height };
-        var title = ViewKit.Title(bg, DefaultTitle);
+        // Modes title their rewards with whole lines ("挑战成功，进入潜龙榜57名"): a wider ribbon, and the line shrinks rather than overflow.
+        var title = ViewKit.Title(bg, DefaultTitle, 480f);
+        title.MinFontSize = 24f;
+        title.Wrap = false;
+        title.RichText = true;
 
         var tiles = ScrollListAdapter.Build(bg, "dropScroll", NewTile, GoodsItem.Size, Columns, new Vector2(CellGap, NameHeight + CellGap));
         tiles.View.Content.Name = "dropContent";

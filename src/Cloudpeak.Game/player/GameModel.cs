@@ -107,6 +107,7 @@ public sealed partial class GameModel : MySingleton<GameModel>
         refreshMaxEquipNumber();
         AddObserver(TitleObserver.Instance);
         AddObserver(Activities.TreasureObserver.Instance);
+        AddObserver(BossObserver.Instance);
         Notify(o => o.ClanLevChanged(clanLev));
         Notify(o => o.PlayerLoaded());
 

@@ -1,4 +1,5 @@
 using System.Text;
+using Cloudpeak.Game.Battle;
 using Cloudpeak.Game.Config;
 using Cloudpeak.Game.Heroes;
 using Cloudpeak.Game.PlatformApi;
@@ -100,14 +101,23 @@ public sealed partial class GoodsTipsView
         AlertTips.Show(message);
     }
 
-    /// <summary>Each attribute of the piece against the one worn in its slot: green gains, red losses.</summary>
+    /// <summary>
+    /// Each attribute of the piece against the one worn in its slot (green gains, red losses), then
+    /// what the hero's combat power would become. Wearing the same piece again compares nothing.
+    /// </summary>
     public static string CompareWithWorn(PartnerVo vo, GoodsCfg piece)
     {
         var wornId = vo.sitGood.GetValueOrDefault(piece.sit);
-        var worn = wornId > 0 && wornId != piece.id ? data_goods.Instance.getCfg(wornId) : null;
-        if (worn == null)
+        if (wornId == piece.id)
         {
             return string.Empty;
+        }
+
+        var worn = wornId > 0 ? data_goods.Instance.getCfg(wornId) : null;
+        var power = PowerChange(vo, piece);
+        if (worn == null)
+        {
+            return power;
         }
 
         var change = new SortedDictionary<long, long>();
@@ -136,6 +146,28 @@ public sealed partial class GoodsTipsView
             }
         }
 
+        if (power.Length > 0)
+        {
+            text.Append('\n').Append(power);
+        }
+
         return text.ToString();
+    }
+
+    /// <summary>"战力：+1,234" in green or red: the hero's power wearing the piece against now; empty when equal.</summary>
+    public static string PowerChange(PartnerVo vo, GoodsCfg piece)
+    {
+        var fight = FightModel.Instance;
+        fight.GetFight(); // the global bundle as it stands now
+        var now = FightModel.GetProFight(fight.GetPartnerAttsVo(vo));
+        var wearing = FightModel.GetProFight(fight.GetPartnerAttsVo(vo, vo.OwnAttsWearing(piece.sit, piece.id)));
+        var delta = Math.Round(wearing) - Math.Round(now);
+        if (delta == 0)
+        {
+            return string.Empty;
+        }
+
+        var number = (delta < 0 ? "-" : "+") + UITool.ShowValue(Math.Abs(delta), false);
+        return "战力：" + (delta < 0 ? UITool.RedStr(number) : UITool.GreenStr(number));
     }
 }

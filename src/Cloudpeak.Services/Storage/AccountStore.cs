@@ -1,11 +1,13 @@
+using System.Data.Common;
 using Cloudpeak.Services.Security;
-using Microsoft.Data.Sqlite;
 
 namespace Cloudpeak.Services.Storage;
 
 /// <summary>Named accounts (name and password) and guest accounts (a random key held by the device).</summary>
 internal sealed class AccountStore
 {
+    private const string Columns = "id, union_id, open_id, name, age_range";
+
     private readonly ServicesDatabase database;
     private readonly ServicesOptions options;
 
@@ -22,10 +24,8 @@ internal sealed class AccountStore
     public Account? SignInNamed(string name, string password)
     {
         using var connection = database.Open();
-        using (var find = connection.CreateCommand())
+        using (var find = connection.Command($"SELECT {Columns}, password_hash, password_salt FROM accounts WHERE name = @name").With("@name", name))
         {
-            find.CommandText = "SELECT id, union_id, open_id, name, age_range, password_hash, password_salt FROM accounts WHERE name = $name";
-            find.Parameters.AddWithValue("$name", name);
             using var reader = find.ExecuteReader();
             if (reader.Read())
             {
@@ -41,7 +41,7 @@ internal sealed class AccountStore
         {
             return Insert(connection, name, newHash, newSalt, guestKeyHash: null);
         }
-        catch (SqliteException e) when (e.SqliteErrorCode == 19)
+        catch (DbException e) when (StorageErrors.IsDuplicate(e))
         {
             // Someone took the name between our look-up and the insert: sign in to theirs instead.
             return SignInNamed(name, password);
@@ -59,9 +59,7 @@ internal sealed class AccountStore
     public Account? FindGuest(string guestKey)
     {
         using var connection = database.Open();
-        using var find = connection.CreateCommand();
-        find.CommandText = "SELECT id, union_id, open_id, name, age_range FROM accounts WHERE guest_key_hash = $hash";
-        find.Parameters.AddWithValue("$hash", Tokens.Hash(guestKey));
+        using var find = connection.Command($"SELECT {Columns} FROM accounts WHERE guest_key_hash = @hash").With("@hash", Tokens.Hash(guestKey));
         using var reader = find.ExecuteReader();
         return reader.Read() ? ReadAccount(reader) : null;
     }
@@ -69,9 +67,7 @@ internal sealed class AccountStore
     public Account? Find(long id)
     {
         using var connection = database.Open();
-        using var find = connection.CreateCommand();
-        find.CommandText = "SELECT id, union_id, open_id, name, age_range FROM accounts WHERE id = $id";
-        find.Parameters.AddWithValue("$id", id);
+        using var find = connection.Command($"SELECT {Columns} FROM accounts WHERE id = @id").With("@id", id);
         using var reader = find.ExecuteReader();
         return reader.Read() ? ReadAccount(reader) : null;
     }
@@ -83,38 +79,35 @@ internal sealed class AccountStore
     public int DeclareAgeRange(long id, int ageRange)
     {
         using var connection = database.Open();
-        using var update = connection.CreateCommand();
-        update.CommandText = """
-            UPDATE accounts SET age_range = $age WHERE id = $id AND (age_range IS NULL OR age_range > $age);
-            SELECT age_range FROM accounts WHERE id = $id;
-            """;
-        update.Parameters.AddWithValue("$age", ageRange);
-        update.Parameters.AddWithValue("$id", id);
+        using var update = connection.Command("""
+            UPDATE accounts SET age_range = CASE WHEN age_range IS NULL OR age_range > @age THEN @age ELSE age_range END
+            WHERE id = @id
+            RETURNING age_range
+            """).With("@age", ageRange).With("@id", id);
         return Convert.ToInt32(update.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    private Account Insert(SqliteConnection connection, string? name, byte[]? passwordHash, byte[]? passwordSalt, byte[]? guestKeyHash)
+    private Account Insert(DbConnection connection, string? name, byte[]? passwordHash, byte[]? passwordSalt, byte[]? guestKeyHash)
     {
-        using var insert = connection.CreateCommand();
-        insert.CommandText = """
-            INSERT INTO accounts (union_id, open_id, name, password_hash, password_salt, guest_key_hash, created_at)
-            VALUES ($union, $open, $name, $hash, $salt, $guest, $now)
-            RETURNING id
-            """;
         var unionId = Tokens.NewId();
         var openId = Tokens.NewId();
-        insert.Parameters.AddWithValue("$union", unionId);
-        insert.Parameters.AddWithValue("$open", openId);
-        insert.Parameters.AddWithValue("$name", (object?)name ?? DBNull.Value);
-        insert.Parameters.AddWithValue("$hash", (object?)passwordHash ?? DBNull.Value);
-        insert.Parameters.AddWithValue("$salt", (object?)passwordSalt ?? DBNull.Value);
-        insert.Parameters.AddWithValue("$guest", (object?)guestKeyHash ?? DBNull.Value);
-        insert.Parameters.AddWithValue("$now", options.Clock.GetUtcNow().ToUnixTimeSeconds());
+        using var insert = connection.Command("""
+            INSERT INTO accounts (union_id, open_id, name, password_hash, password_salt, guest_key_hash, created_at)
+            VALUES (@union, @open, @name, @hash, @salt, @guest, @now)
+            RETURNING id
+            """)
+            .With("@union", unionId)
+            .With("@open", openId)
+            .With("@name", name)
+            .With("@hash", passwordHash)
+            .With("@salt", passwordSalt)
+            .With("@guest", guestKeyHash)
+            .With("@now", options.Clock.GetUtcNow().ToUnixTimeSeconds());
         var id = (long)insert.ExecuteScalar()!;
         return new Account(id, unionId, openId, name, null);
     }
 
-    private static Account ReadAccount(SqliteDataReader reader) => new(
+    private static Account ReadAccount(DbDataReader reader) => new(
         reader.GetInt64(0),
         reader.GetString(1),
         reader.GetString(2),

@@ -1,5 +1,5 @@
+using System.Data.Common;
 using Cloudpeak.Services.Security;
-using Microsoft.Data.Sqlite;
 
 namespace Cloudpeak.Services.Storage;
 
@@ -21,9 +21,7 @@ internal sealed class ArchiveStore
     public List<ArchiveRecord> List(long accountId)
     {
         using var connection = database.Open();
-        using var list = connection.CreateCommand();
-        list.CommandText = $"SELECT {Columns} FROM archives WHERE account_id = $account ORDER BY seq";
-        list.Parameters.AddWithValue("$account", accountId);
+        using var list = connection.Command($"SELECT {Columns} FROM archives WHERE account_id = @account ORDER BY seq").With("@account", accountId);
         using var reader = list.ExecuteReader();
         var result = new List<ArchiveRecord>();
         while (reader.Read())
@@ -39,25 +37,26 @@ internal sealed class ArchiveStore
     {
         using var connection = database.Open();
         using var transaction = connection.BeginTransaction();
-        using (var count = connection.CreateCommand())
+        if (database.AccountLock.Length > 0)
         {
-            count.Transaction = transaction;
-            count.CommandText = "SELECT COUNT(*) FROM archives WHERE account_id = $account";
-            count.Parameters.AddWithValue("$account", accountId);
-            if ((long)count.ExecuteScalar()! >= options.MaxArchivesPerAccount)
+            using var locking = connection.Command(database.AccountLock, transaction).With("@account", accountId);
+            locking.ExecuteNonQuery();
+        }
+
+        using (var count = connection.Command("SELECT COUNT(*) FROM archives WHERE account_id = @account", transaction).With("@account", accountId))
+        {
+            if (Convert.ToInt64(count.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) >= options.MaxArchivesPerAccount)
             {
                 return null;
             }
         }
 
         var record = new ArchiveRecord(Tokens.NewId(), Tokens.NewId(), metadata.Name, metadata.Summary, metadata.Extra, metadata.Playtime, Now());
-        using (var insert = connection.CreateCommand())
+        using (var insert = connection.Command("""
+            INSERT INTO archives (uuid, account_id, file_id, name, summary, extra, playtime, modified_at, data)
+            VALUES (@uuid, @account, @file, @name, @summary, @extra, @playtime, @modified, @data)
+            """, transaction))
         {
-            insert.Transaction = transaction;
-            insert.CommandText = """
-                INSERT INTO archives (uuid, account_id, file_id, name, summary, extra, playtime, modified_at, data)
-                VALUES ($uuid, $account, $file, $name, $summary, $extra, $playtime, $modified, $data)
-                """;
             Bind(insert, accountId, record, data);
             insert.ExecuteNonQuery();
         }
@@ -75,24 +74,22 @@ internal sealed class ArchiveStore
     {
         var record = new ArchiveRecord(uuid, Tokens.NewId(), metadata.Name, metadata.Summary, metadata.Extra, metadata.Playtime, Now());
         using var connection = database.Open();
-        using var update = connection.CreateCommand();
-        update.CommandText = """
-            UPDATE archives SET file_id = $file, name = $name, summary = $summary, extra = $extra,
-                playtime = $playtime, modified_at = MAX($modified, modified_at + 1), data = $data
-            WHERE uuid = $uuid AND account_id = $account AND ($expected IS NULL OR modified_at = $expected)
+        using var update = connection.Command("""
+            UPDATE archives SET file_id = @file, name = @name, summary = @summary, extra = @extra, playtime = @playtime,
+                modified_at = CASE WHEN @modified > modified_at THEN @modified ELSE modified_at + 1 END, data = @data
+            WHERE uuid = @uuid AND account_id = @account AND (@expected IS NULL OR modified_at = @expected)
             RETURNING modified_at
-            """;
+            """);
         Bind(update, accountId, record, data);
-        update.Parameters.AddWithValue("$expected", (object?)expectedModifiedAt ?? DBNull.Value);
+        update.With("@expected", expectedModifiedAt);
         if (update.ExecuteScalar() is long modifiedAt)
         {
             return (ArchiveUpdate.Updated, record with { ModifiedAt = modifiedAt });
         }
 
-        using var exists = connection.CreateCommand();
-        exists.CommandText = "SELECT 1 FROM archives WHERE uuid = $uuid AND account_id = $account";
-        exists.Parameters.AddWithValue("$uuid", uuid);
-        exists.Parameters.AddWithValue("$account", accountId);
+        using var exists = connection.Command("SELECT 1 FROM archives WHERE uuid = @uuid AND account_id = @account")
+            .With("@uuid", uuid)
+            .With("@account", accountId);
         return (exists.ExecuteScalar() == null ? ArchiveUpdate.NotFound : ArchiveUpdate.Stale, null);
     }
 
@@ -100,29 +97,26 @@ internal sealed class ArchiveStore
     public byte[]? Data(long accountId, string uuid, string fileId)
     {
         using var connection = database.Open();
-        using var find = connection.CreateCommand();
-        find.CommandText = "SELECT data FROM archives WHERE uuid = $uuid AND file_id = $file AND account_id = $account";
-        find.Parameters.AddWithValue("$uuid", uuid);
-        find.Parameters.AddWithValue("$file", fileId);
-        find.Parameters.AddWithValue("$account", accountId);
+        using var find = connection.Command("SELECT data FROM archives WHERE uuid = @uuid AND file_id = @file AND account_id = @account")
+            .With("@uuid", uuid)
+            .With("@file", fileId)
+            .With("@account", accountId);
         return find.ExecuteScalar() as byte[];
     }
 
     private long Now() => options.Clock.GetUtcNow().ToUnixTimeSeconds();
 
-    private static void Bind(SqliteCommand command, long accountId, ArchiveRecord record, byte[] data)
-    {
-        command.Parameters.AddWithValue("$uuid", record.Uuid);
-        command.Parameters.AddWithValue("$account", accountId);
-        command.Parameters.AddWithValue("$file", record.FileId);
-        command.Parameters.AddWithValue("$name", record.Name);
-        command.Parameters.AddWithValue("$summary", record.Summary);
-        command.Parameters.AddWithValue("$extra", record.Extra);
-        command.Parameters.AddWithValue("$playtime", record.Playtime);
-        command.Parameters.AddWithValue("$modified", record.ModifiedAt);
-        command.Parameters.AddWithValue("$data", data);
-    }
+    private static void Bind(DbCommand command, long accountId, ArchiveRecord record, byte[] data) => command
+        .With("@uuid", record.Uuid)
+        .With("@account", accountId)
+        .With("@file", record.FileId)
+        .With("@name", record.Name)
+        .With("@summary", record.Summary)
+        .With("@extra", record.Extra)
+        .With("@playtime", record.Playtime)
+        .With("@modified", record.ModifiedAt)
+        .With("@data", data);
 
-    private static ArchiveRecord Read(SqliteDataReader reader) => new(
+    private static ArchiveRecord Read(DbDataReader reader) => new(
         reader.GetString(0), reader.GetString(1), reader.GetString(2), reader.GetString(3), reader.GetString(4), reader.GetInt64(5), reader.GetInt64(6));
 }

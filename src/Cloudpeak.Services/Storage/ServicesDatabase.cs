@@ -1,85 +1,35 @@
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 
 namespace Cloudpeak.Services.Storage;
 
-/// <summary>The services' SQLite file. Each request opens its own pooled connection; WAL lets readers and a writer overlap.</summary>
-internal sealed class ServicesDatabase
+/// <summary>
+/// Where the services keep accounts, sessions and archives: a SQLite file by default, or a PostgreSQL
+/// database when a connection string is set. The stores speak one SQL to both; only the schema, the
+/// lock a capped insert needs and what may be written to a log differ.
+/// </summary>
+internal abstract class ServicesDatabase : IDisposable
 {
-    private readonly string connectionString;
-    private readonly Func<long?> growthLimitPages;
+    /// <summary>The database the options name: PostgreSQL when its connection string is set, else the SQLite file.</summary>
+    public static ServicesDatabase For(ServicesOptions options) => options.PostgresConnectionString.Length > 0
+        ? new PostgresServicesDatabase(options.PostgresConnectionString)
+        : new SqliteServicesDatabase(options.DatabasePath, () => options.GrowthLimitPages);
 
-    public ServicesDatabase(string path, Func<long?>? growthLimitPages = null)
+    /// <summary>Which database this is, fit for a log line: never a password.</summary>
+    public abstract string Description { get; }
+
+    /// <summary>
+    /// A statement that, run first in a transaction, keeps other writers off the account's rows until
+    /// it ends (named <c>@account</c>); empty where the transaction itself already excludes them.
+    /// </summary>
+    public abstract string AccountLock { get; }
+
+    /// <summary>An open connection from the pool; each request takes its own.</summary>
+    public abstract DbConnection Open();
+
+    /// <summary>Creates the tables the first time.</summary>
+    public abstract void EnsureCreated();
+
+    public virtual void Dispose()
     {
-        this.growthLimitPages = growthLimitPages ?? (() => null);
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(folder))
-        {
-            Directory.CreateDirectory(folder);
-        }
-
-        connectionString = new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            Pooling = true,
-            DefaultTimeout = 5,
-        }.ToString();
-    }
-
-    public SqliteConnection Open()
-    {
-        var connection = new SqliteConnection(connectionString);
-        connection.Open();
-        using var pragma = connection.CreateCommand();
-        pragma.CommandText = "PRAGMA foreign_keys = ON; PRAGMA busy_timeout = 5000;";
-        pragma.ExecuteNonQuery();
-        if (growthLimitPages() is { } extra)
-        {
-            pragma.CommandText = "SELECT page_count FROM pragma_page_count()";
-            var pages = (long)pragma.ExecuteScalar()!;
-            pragma.CommandText = $"PRAGMA max_page_count = {pages + extra}";
-            pragma.ExecuteNonQuery();
-        }
-
-        return connection;
-    }
-
-    public void EnsureCreated()
-    {
-        using var connection = Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = """
-            PRAGMA journal_mode = WAL;
-            CREATE TABLE IF NOT EXISTS accounts (
-                id INTEGER PRIMARY KEY,
-                union_id TEXT NOT NULL UNIQUE,
-                open_id TEXT NOT NULL UNIQUE,
-                name TEXT UNIQUE COLLATE NOCASE,
-                password_hash BLOB,
-                password_salt BLOB,
-                guest_key_hash BLOB UNIQUE,
-                age_range INTEGER,
-                created_at INTEGER NOT NULL
-            );
-            CREATE TABLE IF NOT EXISTS sessions (
-                token_hash BLOB PRIMARY KEY,
-                account_id INTEGER NOT NULL REFERENCES accounts (id) ON DELETE CASCADE,
-                expires_at INTEGER NOT NULL
-            );
-            CREATE TABLE IF NOT EXISTS archives (
-                seq INTEGER PRIMARY KEY,
-                uuid TEXT NOT NULL UNIQUE,
-                account_id INTEGER NOT NULL REFERENCES accounts (id) ON DELETE CASCADE,
-                file_id TEXT NOT NULL,
-                name TEXT NOT NULL,
-                summary TEXT NOT NULL,
-                extra TEXT NOT NULL,
-                playtime INTEGER NOT NULL,
-                modified_at INTEGER NOT NULL,
-                data BLOB NOT NULL
-            );
-            CREATE INDEX IF NOT EXISTS archives_by_account ON archives (account_id, seq);
-            """;
-        command.ExecuteNonQuery();
     }
 }

@@ -14,23 +14,24 @@ internal sealed class SessionStore
         this.options = options;
     }
 
+    private long Now => options.Clock.GetUtcNow().ToUnixTimeSeconds();
+
     /// <summary>Opens a session and returns its token and expiry (Unix seconds).</summary>
     public (string Token, long ExpiresAt) Open(long accountId)
     {
         var token = Tokens.NewSecret();
         var expiresAt = options.Clock.GetUtcNow().Add(options.SessionLifetime).ToUnixTimeSeconds();
         using var connection = database.Open();
-        using var insert = connection.CreateCommand();
 
         // Expired sessions are deleted, not just ignored, so the table holds only live ones.
-        insert.CommandText = """
-            DELETE FROM sessions WHERE expires_at <= $now;
-            INSERT INTO sessions (token_hash, account_id, expires_at) VALUES ($hash, $account, $expires);
-            """;
-        insert.Parameters.AddWithValue("$now", options.Clock.GetUtcNow().ToUnixTimeSeconds());
-        insert.Parameters.AddWithValue("$hash", Tokens.Hash(token));
-        insert.Parameters.AddWithValue("$account", accountId);
-        insert.Parameters.AddWithValue("$expires", expiresAt);
+        using var insert = connection.Command("""
+            DELETE FROM sessions WHERE expires_at <= @now;
+            INSERT INTO sessions (token_hash, account_id, expires_at) VALUES (@hash, @account, @expires);
+            """)
+            .With("@now", Now)
+            .With("@hash", Tokens.Hash(token))
+            .With("@account", accountId)
+            .With("@expires", expiresAt);
         insert.ExecuteNonQuery();
         return (token, expiresAt);
     }
@@ -39,20 +40,18 @@ internal sealed class SessionStore
     public long? AccountOf(string token)
     {
         using var connection = database.Open();
-        using var find = connection.CreateCommand();
-        find.CommandText = "SELECT account_id FROM sessions WHERE token_hash = $hash AND expires_at > $now";
-        find.Parameters.AddWithValue("$hash", Tokens.Hash(token));
-        find.Parameters.AddWithValue("$now", options.Clock.GetUtcNow().ToUnixTimeSeconds());
+        using var find = connection.Command("SELECT account_id FROM sessions WHERE token_hash = @hash AND expires_at > @now")
+            .With("@hash", Tokens.Hash(token))
+            .With("@now", Now);
         return find.ExecuteScalar() is long id ? id : null;
     }
 
     public void Close(string token)
     {
         using var connection = database.Open();
-        using var delete = connection.CreateCommand();
-        delete.CommandText = "DELETE FROM sessions WHERE token_hash = $hash OR expires_at <= $now";
-        delete.Parameters.AddWithValue("$hash", Tokens.Hash(token));
-        delete.Parameters.AddWithValue("$now", options.Clock.GetUtcNow().ToUnixTimeSeconds());
+        using var delete = connection.Command("DELETE FROM sessions WHERE token_hash = @hash OR expires_at <= @now")
+            .With("@hash", Tokens.Hash(token))
+            .With("@now", Now);
         delete.ExecuteNonQuery();
     }
 }

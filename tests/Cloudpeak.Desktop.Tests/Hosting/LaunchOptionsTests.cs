@@ -75,7 +75,7 @@ public class LaunchOptionsTests
     [InlineData(new[] { "--fly" }, "--fly")]
     [InlineData(new[] { "--art-sheets" }, "needs a value (DIR)")]
     [InlineData(new[] { "--art-sheets", "--window", "400x700" }, "needs a value (DIR)")]
-    [InlineData(new[] { "--preview-view", "NoSuchView" }, "known: AlertFightTips, AlertTips, AlertView")]
+    [InlineData(new[] { "--preview-view", "NoSuchView" }, "AlertFightTips, AlertTips, AlertView")]
     [InlineData(new[] { "--bench-baseline" }, "needs --bench-frames")]
     [InlineData(new[] { "--bench-frames", "0" }, "frame count")]
     [InlineData(new[] { "--screenshot" }, "needs a value")]

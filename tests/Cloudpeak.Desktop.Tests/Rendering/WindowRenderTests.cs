@@ -202,7 +202,7 @@ public class WindowRenderTests
 
     [Theory]
     [InlineData("--fly", "--fly")]
-    [InlineData("--preview-view NoSuchView", "known: AlertFightTips, AlertTips, AlertView")]
+    [InlineData("--preview-view NoSuchView", "AlertFightTips, AlertTips, AlertView")]
     public void AnUnknownOptionOrPreviewIsRefusedWithTheUsageBeforeAnythingStarts(string commandLine, string named)
     {
         using var data = new TempFolder();

@@ -194,6 +194,9 @@ public sealed class PartnerWorkTests
         Assert.Equal(300, vo.GetEnergy());
         vo.UseEnergy(100);
         Assert.Equal(200, vo.GetEnergy());
+
+        // The stamp reaches the store with the next flush.
+        GamePrefs.Save();
         Assert.Equal(
             (ServerTimerManager.Instance.Now() - 1200).ToString(System.Globalization.CultureInfo.InvariantCulture),
             platform.Prefs.GetString("energyTime_1001", string.Empty));

@@ -102,12 +102,18 @@ public static class Activities
                 .Add("award", Lists.Pairs((Ids.Voucher, bySect[i]), (GearTables.Ore(Math.Min(3, i / 2)), 10L * (i + 1)), (GearTables.BeastSoul(Math.Min(3, i / 2)), 5L * (i + 1))));
         }
 
+        // The zero-cost shop's seven rows are bought in turn and paid back in full two days apart; the
+        // later rows carry a treasure.
         var zero = content.Table("data_zeroShop");
         foreach (var (index, money, day, award) in new (long, long, long, string)[]
         {
             (1, 30, 3, Lists.Pairs((RewardTables.PetChoice, 1L))),
             (2, 68, 5, Lists.Pairs((RewardTables.EquipmentChoice, 1L))),
             (3, 128, 7, Lists.Pairs((RewardTables.LegendChoice, 1L))),
+            (4, 198, 9, Lists.Pairs((Ids.TreasureFirst, 1L), (RewardTables.EquipmentChoice, 1L))),
+            (5, 328, 11, Lists.Pairs((Ids.TreasureFirst + 6, 1L), (RewardTables.PetChoice, 1L))),
+            (6, 488, 13, Lists.Pairs((Ids.TreasureFirst + 11, 1L), (RewardTables.LegendChoice, 1L))),
+            (7, 648, 15, Lists.Pairs((Ids.TreasureFirst + 14, 1L), (RewardTables.LegendChoice, 2L))),
         })
         {
             zero.NewRow().Add("index", index).Add("money", money).Add("day", day).Add("openLev", 5)

@@ -43,8 +43,11 @@ public abstract class ClanBuildingView : BaseView
         tab.SetRedPoint(1, ClanBuilding.CanUpgrade(Kind));
     }
 
-    /// <summary>The tree shared by the building screens; <paramref name="withUpgrade"/> adds the upgrade tab.</summary>
-    protected static (Node Root, ClanBuildingScreen Screen) BuildScreen(string viewName, ClanType kind, bool withUpgrade)
+    /// <summary>
+    /// The tree shared by the building screens; <paramref name="withUpgrade"/> adds the upgrade tab,
+    /// and <paramref name="tabNames"/> names the tabs of a screen with tabs of its own.
+    /// </summary>
+    protected static (Node Root, ClanBuildingScreen Screen) BuildScreen(string viewName, ClanType kind, bool withUpgrade, IReadOnlyList<string>? tabNames = null)
     {
         var root = ViewKit.ViewRoot(viewName);
         root.AddChild(new Image("bg") { SpriteName = "Bg/main" }).Stretch();
@@ -64,20 +67,21 @@ public abstract class ClanBuildingView : BaseView
 
         var tabs = CustomTab2.Build(root, "tab", new Vector2(180f, 72f));
         tabs.gap = 16f;
-        var count = withUpgrade ? TabNames.Length : 1;
+        var names = tabNames ?? TabNames;
+        var count = tabNames?.Count ?? (withUpgrade ? TabNames.Length : 1);
         var barWidth = (count * 180f) + ((count - 1) * tabs.gap);
         tabs.Node.Place(new Vector2(0.5f, 1f), new Vector2(0f, -420f), new Vector2(barWidth, 72f));
         tabs.Node.Pivot = new Vector2(0.5f, 1f);
         for (var i = 0; i < count; i++)
         {
-            tabs.AddItem(i, TabNames[i]);
+            tabs.AddItem(i, names[i]);
         }
 
         var body = root.AddChild(new Image("body") { SpriteName = ViewKit.PanelSprite, Type = ImageType.Sliced });
         body.Stretch(16f, 16f, 16f, 500f);
         var produce = ClanProducePanel.Build(body, kind);
         var upgrade = withUpgrade ? ClanUpgradePanel.Build(body, kind) : null;
-        return (root, new ClanBuildingScreen(title, tabs, produce, upgrade, close));
+        return (root, new ClanBuildingScreen(title, tabs, produce, upgrade, close, body));
     }
 
     protected override void Awake()
@@ -86,7 +90,7 @@ public abstract class ClanBuildingView : BaseView
         tab.callback = ShowTab;
     }
 
-    private void ShowTab(int index)
+    protected virtual void ShowTab(int index)
     {
         producePanel.SetIsPop(index == 0);
         upgradePanel?.SetIsPop(index == 1);

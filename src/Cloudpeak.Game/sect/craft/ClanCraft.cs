@@ -65,6 +65,9 @@ public static class ClanCraft
 
         results.Clear();
         timesDic.Clear();
+
+        // The bag is encoded for the save once, when the press is done, not after every make.
+        using var hold = GamePrefs.HoldWrites();
         var worked = false;
         for (var pass = 0; pass < passes; pass++)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cloudpeak.Game.Activities;
 using Cloudpeak.Game.Config;
 using Cloudpeak.Game.Online;
 using Cloudpeak.Game.Player;
@@ -33,7 +34,7 @@ public sealed record MapButton(string Key, string Caption, string ViewName, Vect
         new("buff", "双倍", "BuffView", Left(0), () => GameModel.Instance.clanLev > 0, Icon: "GoodIcon/speed_2"),
         new("sign", "签到", "SignView", Left(1), () => GameModel.Instance.clanLev > 0, Dot: true),
         new("task", "任务", "DailyTaskView", Left(2), () => Gate(data_system.Instance.taskOpen), () => data_system.Instance.taskOpen, Dot: true),
-        new("activity", "活动", "ActivityView", Left(3), () => Gate(data_system.Instance.activityOpen), () => data_system.Instance.activityOpen, Dot: true),
+        new("activity", "活动", "ActivityView", Left(3), () => Gate(data_system.Instance.activityOpen) && ActivityView.IsShowIcon(), () => data_system.Instance.activityOpen, Dot: true),
         new("shop", "商店", "ShopView", Right(0), () => Gate(data_system.Instance.shopOpen), () => data_system.Instance.shopOpen),
         new("treasure", "宝物", "TreasureView", Right(1), () => Gate(data_system.Instance.treasureOpen), () => data_system.Instance.treasureOpen, Dot: true),
         new("stock", "股市", "StockView", Right(2), () => Gate(data_system.Instance.stockOpen)),

@@ -288,13 +288,7 @@ public static class GamePrefs
             return;
         }
 
-        while (s.Pending.Count > 0)
-        {
-            var (key, value) = s.Pending.First();
-            s.Pending.Remove(key);
-            SetString(key, value());
-        }
-
+        WriteHeldValues(s);
         foreach (var key in s.PendingLongs)
         {
             WriteLong(s, key);
@@ -580,7 +574,7 @@ public static class GamePrefs
 
     /// <summary>
     /// Holds back the writes made through <see cref="SetLater"/> until the returned scope ends:
-    /// <c>using (GamePrefs.HoldWrites()) { … }</c>. Every value reaches the store by the end of the
+    /// <c>using (GamePrefs.HoldWrites()) { … }</c>. Every value set later reaches the store by the end of the
     /// scope, so whoever flushes the store afterwards finds everything.
     /// </summary>
     public static WriteHold HoldWrites()
@@ -603,6 +597,17 @@ public static class GamePrefs
     }
 
     // The text of a number held back by SetLongAtFlush; its key is in the key set already.
+    // The values set through SetLater while writes were held, each encoded once.
+    private static void WriteHeldValues(PrefsState s)
+    {
+        while (s.Pending.Count > 0)
+        {
+            var (key, value) = s.Pending.First();
+            s.Pending.Remove(key);
+            SetString(key, value());
+        }
+    }
+
     private static void WriteLong(PrefsState s, string key)
     {
         var text = s.LongTempDic[key].ToString(Invariant);
@@ -703,10 +708,11 @@ public static class GamePrefs
 
         public void Dispose()
         {
-            // A test reset in between replaced the state: nothing of the old one is written.
+            // A test reset in between replaced the state: nothing of the old one is written. The
+            // numbers held to the flush and the key list wait for the flush, as they would unheld.
             if (held != null && ReferenceEquals(held, State.Current) && --held.Holds == 0)
             {
-                WritePending();
+                WriteHeldValues(held);
             }
         }
     }

@@ -140,6 +140,36 @@ public sealed class WearTests
     }
 
     [Fact]
+    public void The_wear_tip_foretells_the_power_the_hero_has_once_the_piece_is_worn()
+    {
+        var (_, hero) = WithHero();
+        GameModel.Instance.AddGoodsToBag(OldSword, 1);
+        GameModel.Instance.AddGoodsToBag(NewSword, 1);
+        var newSword = Cloudpeak.Game.Config.data_goods.Instance.getCfg(NewSword)!;
+        double Power() => FightModel.GetProFight(FightModel.Instance.GetPartnerAttsVo(hero));
+        string Gain(double from, double to) => "战力：<color=#00FF00>+" + UITool.ShowValue(Math.Round(to) - Math.Round(from), false) + "</color>";
+
+        // An empty slot: only the power line, and asking changes nothing on the hero.
+        FightModel.Instance.GetFight();
+        var bare = Power();
+        var foretold = GoodsTipsView.CompareWithWorn(hero, Cloudpeak.Game.Config.data_goods.Instance.getCfg(OldSword)!);
+        Assert.Equal(0, hero.sitGood.GetValueOrDefault(13));
+        Assert.Equal(bare, Power());
+        PartnerEquip.Wear(hero, OldSword);
+        FightModel.Instance.GetFight();
+        var withOld = Power();
+        Assert.True(withOld > bare);
+        Assert.Equal(Gain(bare, withOld), foretold);
+
+        // Over the worn piece: the attribute lines, then the power line, true to the power after wearing.
+        foretold = GoodsTipsView.CompareWithWorn(hero, newSword);
+        Assert.Equal(OldSword, hero.sitGood[13]);
+        PartnerEquip.Wear(hero, NewSword);
+        FightModel.Instance.GetFight();
+        Assert.EndsWith("\n" + Gain(withOld, Power()), foretold, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void An_owned_pet_in_the_picker_tip_shows_its_level_talent_and_strengthening()
     {
         var (views, _) = WithHero();

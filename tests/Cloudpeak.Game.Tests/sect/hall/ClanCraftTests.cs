@@ -37,6 +37,28 @@ public sealed class ClanCraftTests
     }
 
     [Fact]
+    public void A_make_all_encodes_the_bag_once_and_its_work_reaches_the_store_with_the_flush()
+    {
+        var views = OnScreen(Six);
+        Staff(1001, 1002, 1003);
+        GameModel.Instance.Add_stone(1000);
+        GameModel.Instance.Add_drug(1000);
+        var before = views.Platform.Prefs.WritesOf("bagList_dan") + views.Platform.Prefs.WritesOf("bagList");
+
+        Assert.True(ClanCraft.Make(ClanType.Dan, ClanCraft.MakeAllPasses));
+        GamePrefs.Save();
+
+        var prefs = views.Platform.Prefs;
+        Assert.Equal(1, prefs.WritesOf("bagList_dan") + prefs.WritesOf("bagList") - before);
+        Assert.Equal(9, GameModel.Instance.GetGoodsNumber(Pill));
+        GameModel.Instance.InitData();
+        Assert.Equal(9, GameModel.Instance.GetGoodsNumber(Pill));
+        Assert.Equal(1000 - 45, GameModel.Instance.stone);
+        Assert.Equal("3", prefs.GetString("partnerprofic_1002_Dan", string.Empty));
+        Assert.Equal(0, PartnerVo.GetVo(1003).GetEnergy());
+    }
+
+    [Fact]
     public void Herbs_for_three_makes_feed_three_and_the_rest_skip_without_a_message()
     {
         var views = OnScreen(Six);
