@@ -15,7 +15,7 @@ public sealed class TemplateRegistry
 
     public bool Contains(string name) => builders.ContainsKey(name);
 
-    /// <summary>Forgets the builder of <paramref name="name"/>; false when there was none.</summary>
+    /// <summary>Forgets a builder; true when there was one.</summary>
     public bool Remove(string name) => builders.Remove(name);
 
     public IEnumerable<string> Names => builders.Keys;

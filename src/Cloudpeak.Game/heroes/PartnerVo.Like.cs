@@ -32,6 +32,9 @@ public sealed partial class PartnerVo
         likeExp -= next.exp;
         GamePrefs.SetLong(Key("likeLev_"), likeLev);
         GamePrefs.SetInt(Key("likeExp_"), ClampToInt(likeExp));
+
+        // The new level's rates raise the hero's own attributes from now on, not from the next start.
+        UpdateData();
         GameModel.Instance.Update = true;
         FightModel.Instance.Update = true;
         return true;

@@ -86,9 +86,9 @@ public sealed partial class PartnerVo
     /// <summary>Row of the worn artifact at its owned level, refreshed by <see cref="UpdateData"/>.</summary>
     public CarCfg? carCfg { get; private set; }
 
-    public long likeLev { get; private set; }
+    public long likeLev { get; internal set; }
 
-    public long likeExp { get; private set; }
+    public long likeExp { get; internal set; }
 
     public List<long> likeAward { get; private set; } = new();
 

@@ -171,7 +171,7 @@ public sealed partial class CheatView
                 WithNumber(8, StartStory);
                 break;
             case 9:
-                AlertTips.Show("该功能即将开放，敬请期待");
+                WithNumber(9, StartLike);
                 break;
             default:
                 CloseHandler();

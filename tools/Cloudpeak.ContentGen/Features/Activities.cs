@@ -75,13 +75,50 @@ public static class Activities
             charge.NewRow().Add("chargeId", id).Add("money", money).Add("value", value).Add("cd", cd).Add("ads", 1).Add("need_lev", needLev);
         }
 
+        // Spending rewards at four goals (the first four pack prices), told apart by weekday (Monday,
+        // Wednesday, Friday, Sunday against Tuesday, Thursday, Saturday) and by the sect's stage.
         var daily = content.Table("data_dailyCharge");
-        foreach (var (id, money, award) in new (long, long, string)[]
+        long[] goals = { 6, 30, 68, 128 };
+        var odd = Lists.One(1, 3, 5, 7);
+        var even = Lists.One(2, 4, 6);
+        var rewards = new (string Levels, string Days, (long, long)[][] ByGoal)[]
         {
-            (1, 6, Lists.Pairs((Ids.SpeedHour, 1L))), (2, 30, Lists.Pairs((CoreGoods.Ticket(1), 10L))), (3, 68, Lists.Pairs((RewardTables.HeroPack, 1L))),
-        })
+            (Lists.One(1, 15), odd, new[]
+            {
+                new[] { (Ids.SpeedHour, 1L), (Ids.SpeedStone, 2L) },
+                new[] { (CoreGoods.Ticket(1), 10L), (GearTables.Ore(0), 20L) },
+                new[] { (RewardTables.HeroPack, 1L), (CoreGoods.Ticket(2), 3L) },
+                new[] { (CoreGoods.Ticket(2), 5L), (GearTables.Ore(1), 20L), (GearTables.BeastSoul(0), 10L) },
+            }),
+            (Lists.One(1, 15), even, new[]
+            {
+                new[] { (Ids.SpeedDrug, 2L), (Ids.SpeedQuarter, 5L) },
+                new[] { (CoreGoods.Ticket(1), 10L), (GearTables.BeastSoul(0), 20L) },
+                new[] { (RewardTables.PetPack, 1L), (CoreGoods.Ticket(2), 3L) },
+                new[] { (CoreGoods.Ticket(3), 2L), (GearTables.BeastSoul(1), 10L), (GearTables.Ore(1), 10L) },
+            }),
+            (Lists.One(16, SectPlan.Levels), odd, new[]
+            {
+                new[] { (Ids.SpeedHour, 2L), (Ids.SpeedWare, 2L) },
+                new[] { (CoreGoods.Ticket(2), 5L), (GearTables.Ore(2), 10L) },
+                new[] { (RewardTables.HeroPack, 1L), (CoreGoods.Ticket(3), 2L) },
+                new[] { (CoreGoods.Ticket(3), 5L), (GearTables.Ore(3), 5L), (GearTables.BeastSoul(2), 10L) },
+            }),
+            (Lists.One(16, SectPlan.Levels), even, new[]
+            {
+                new[] { (Ids.SpeedHour, 2L), (Ids.SpeedDrug, 3L) },
+                new[] { (CoreGoods.Ticket(2), 5L), (GearTables.BeastSoul(2), 10L) },
+                new[] { (RewardTables.PetPack, 1L), (CoreGoods.Ticket(3), 2L) },
+                new[] { (CoreGoods.Ticket(3), 5L), (GearTables.BeastSoul(3), 5L), (GearTables.Ore(2), 10L) },
+            }),
+        };
+        long dailyId = 1;
+        foreach (var (levels, days, byGoal) in rewards)
         {
-            daily.NewRow().Add("id", id).Add("money", money).Add("lev", Lists.One(1, SectPlan.Levels)).Add("date", Lists.One(1, 2, 3, 4, 5, 6, 7)).Add("award", award);
+            for (int g = 0; g < goals.Length; g++)
+            {
+                daily.NewRow().Add("id", dailyId++).Add("money", goals[g]).Add("lev", levels).Add("date", days).Add("award", Lists.Pairs(byGoal[g]));
+            }
         }
 
         // The plans' own texts promise 4000 vouchers for the daily plan (320 %) and 2500 for the sect-level plan.

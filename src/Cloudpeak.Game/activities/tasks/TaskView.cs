@@ -24,7 +24,6 @@ public sealed partial class TaskView : BaseView
     public const string RetryTip = "<点击任意位置再战>";
     public const string MasterName = "宗主";
     public const int ChoiceCount = 4;
-    private const float FigureDisplayScale = 1.8f;
 
     /// <summary>The first node of the opening story, told on a new player's first entry.</summary>
     public const long OpeningTaskId = 1;
@@ -38,6 +37,8 @@ public sealed partial class TaskView : BaseView
 
     /// <summary>The line of the node shown; restarts at 0 with every other node.</summary>
     public int lineIndex { get; private set; }
+
+    public required StoryStage Stage { get; init; }
 
     public required Image BgImage { get; init; }
 
@@ -141,29 +142,9 @@ public sealed partial class TaskView : BaseView
         ShowNode(node.content2_next);
     }
 
-    private void ShowChoices(TaskCfg node)
-    {
-        ChoicePanel.SetActive(true);
-        ChoiceTitle.Content = node.content1_title;
-        for (var i = 0; i < ChoiceBtns.Count; i++)
-        {
-            var shown = i < node.content1.Count;
-            ChoiceBtns[i].SetActive(shown);
-            if (shown)
-            {
-                ViewKit.Caption(ChoiceBtns[i]).Content = node.content1[i].Count > 0 ? node.content1[i][0] : string.Empty;
-            }
-        }
+    private void ShowChoices(TaskCfg node) => Stage.ShowChoices(node.content1_title, node.content1, ChoiceTip);
 
-        TipTxt.Content = ChoiceTip;
-    }
-
-    private TaskSpeechPanel SpeakerPanel(string mark) => mark switch
-    {
-        "A" => PanelA,
-        "C" => PanelC,
-        _ => PanelDefault,
-    };
+    private TaskSpeechPanel SpeakerPanel(string mark) => Stage.SpeakerPanel(mark);
 
     // "C" is the sect master; "A" is whoever stands on the stage; anything else is narration.
     private static string SpeakerName(string mark, TaskCfg node) => mark switch
@@ -184,13 +165,7 @@ public sealed partial class TaskView : BaseView
         return data_partnerList.Instance.list.FirstOrDefault(p => p.model == model)?.name ?? string.Empty;
     }
 
-    private void HidePanels()
-    {
-        PanelA.Node.SetActive(false);
-        PanelC.Node.SetActive(false);
-        PanelDefault.Node.SetActive(false);
-        ChoicePanel.SetActive(false);
-    }
+    private void HidePanels() => Stage.HidePanels();
 
     private void ShowScene(TaskCfg node)
     {
@@ -222,16 +197,7 @@ public sealed partial class TaskView : BaseView
     private void LoadFigure(int model)
     {
         loadedModel = model;
-        foreach (var old in FigureParent.Children.ToList())
-        {
-            old.Destroy();
-        }
-
-        var number = model % 1000;
-        var figure = FigureParent.AddChild(new FigureNode(string.Format(CultureInfo.InvariantCulture, "Model/{0:D3}/act_SkeletonData", number), "figure"));
-        figure.Place(new Vector2(0.5f, 0f), Vector2.Zero, Vector2.Zero);
-        var scale = data_modelScale.Instance.GetScale(number) * FigureDisplayScale;
-        figure.Scale = new Vector2(scale, scale);
+        Stage.ShowFigure(model);
     }
 
     private void Continue()

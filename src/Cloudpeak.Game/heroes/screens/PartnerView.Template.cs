@@ -87,10 +87,12 @@ public sealed partial class PartnerView
         up.Place(Top, new Vector2(0f, -100f), new Vector2(280f, 90f));
         var buttons = info.AddChild(new Node("btns") { ChildLayout = new HorizontalLayout { Spacing = 14f, Alignment = TextAnchor.MiddleCenter } });
         buttons.Place(Top, new Vector2(0f, -236f), new Vector2(700f, 80f));
-        var star = ViewKit.LacquerButton(buttons, "starBtn", "升星", Vector2.Zero, new Vector2(156f, 76f));
-        var pro = ViewKit.LacquerButton(buttons, "proBtn", "资质", Vector2.Zero, new Vector2(156f, 76f));
-        var entry = ViewKit.LacquerButton(buttons, "entryBtn", "词条", Vector2.Zero, new Vector2(156f, 76f));
-        var reset = ViewKit.LacquerButton(buttons, "resetBtn", "重置", Vector2.Zero, new Vector2(156f, 76f));
+        var buttonSize = new Vector2(128f, 76f);
+        var star = ViewKit.LacquerButton(buttons, "starBtn", "升星", Vector2.Zero, buttonSize);
+        var pro = ViewKit.LacquerButton(buttons, "proBtn", "资质", Vector2.Zero, buttonSize);
+        var entry = ViewKit.LacquerButton(buttons, "entryBtn", "词条", Vector2.Zero, buttonSize);
+        var like = ViewKit.LacquerButton(buttons, "likeBtn", "好感", Vector2.Zero, buttonSize);
+        var reset = ViewKit.LacquerButton(buttons, "resetBtn", "重置", Vector2.Zero, buttonSize);
 
         var equip = board.AddChild(new Node("equipPanel")
         {
@@ -142,6 +144,8 @@ public sealed partial class PartnerView
             starRedPoint = HeroKit.Dot(star),
             proBtn = pro,
             entryBtn = entry,
+            likeBtn = like,
+            likeRedPoint = HeroKit.Dot(like),
             resetBtn = reset,
             equipPanel = equip,
             item1 = cards[0],

@@ -94,6 +94,10 @@ public sealed partial class PartnerView : BaseView
 
     public required Button resetBtn { get; init; }
 
+    public required Button likeBtn { get; init; }
+
+    public required Image likeRedPoint { get; init; }
+
     public required Node equipPanel { get; init; }
 
     public required PartnerViewEquipItem item1 { get; init; }
@@ -124,6 +128,7 @@ public sealed partial class PartnerView : BaseView
         proBtn.OnClick.AddListener(proHandler);
         entryBtn.OnClick.AddListener(entryHandler);
         resetBtn.OnClick.AddListener(resetLevHandler);
+        likeBtn.OnClick.AddListener(likeHandler);
         drag.OnClick.AddListener(TapFigure);
         drag.onSwipe = Swipe;
         tab.callback = SetPanel;
@@ -172,6 +177,8 @@ public sealed partial class PartnerView : BaseView
         fetterIcon.SpriteName = "Textures/PartnerUI/fetterIcon" + (hero.cfg?.type ?? 1);
         ShowFigure(hero);
         starRedPoint.SetActive(hero.GetRedPoint_Star());
+        likeBtn.SetActive(LikeView.HasLike(hero));
+        likeRedPoint.SetActive(LikeView.GetRedPoint(hero));
         ShowEntries(hero);
 
         var next = data_clanTower.Instance.GetCfg(hero.lev + 1);
@@ -388,6 +395,15 @@ public sealed partial class PartnerView : BaseView
         if (vo != null)
         {
             GUIManager.Instance.OpenView<PartnerStarView>(PartnerStarView.ViewName)?.SetData(vo);
+        }
+    }
+
+    /// <summary>The hero's affection screen, for heroes that have affection.</summary>
+    public void likeHandler()
+    {
+        if (vo != null && LikeView.HasLike(vo))
+        {
+            LikeView.Open(vo);
         }
     }
 

@@ -4,6 +4,7 @@ using Cloudpeak.Engine.Controls;
 using Cloudpeak.Engine.Layout;
 using Cloudpeak.Engine.SceneGraph;
 using Cloudpeak.Game.Battle;
+using Cloudpeak.Game.Config;
 using Cloudpeak.Game.Sect;
 using Cloudpeak.Game.Shell;
 
@@ -16,7 +17,9 @@ namespace Cloudpeak.Game.Player;
 public sealed class RoleView : BaseView
 {
     public const string ViewName = "RoleView";
+    public const int ShownPlates = 6;
     public static readonly string[] TabNames = ["总览", "称号"];
+    private static readonly Vector2 PlateSize = new(196f, 66f);
 
     public required CustomTab2 Tabs { get; init; }
 
@@ -27,6 +30,17 @@ public sealed class RoleView : BaseView
     public required Text NextTxt { get; init; }
 
     public required Text AttsTxt { get; init; }
+
+    public required Image Portrait { get; init; }
+
+    public required Text ClanTxt { get; init; }
+
+    public required Text VipTxt { get; init; }
+
+    public required Text PlatesTxt { get; init; }
+
+    /// <summary>The plates of the best titles held, best first.</summary>
+    public required IReadOnlyList<Image> Plates { get; init; }
 
     public required TitlePanel TitlePanel { get; init; }
 
@@ -54,12 +68,25 @@ public sealed class RoleView : BaseView
 
         var totals = frame.AddChild(new Node("totalPanel"));
         totals.Stretch();
-        totals.ChildLayout = new VerticalLayout { Padding = new Padding(30f, 30f, 30f, 30f), Spacing = 24f, Alignment = TextAnchor.UpperCenter };
-        var totalsTxt = ViewKit.Label(totals, "totalsTxt", string.Empty, ViewKit.BodySize, Vector2.Zero, new Vector2(612f, 210f), TextAnchor.UpperLeft);
-        var nextTxt = ViewKit.Label(totals, "nextTxt", string.Empty, ViewKit.SmallSize, Vector2.Zero, new Vector2(612f, 44f), TextAnchor.MiddleLeft, ViewKit.Gold);
+        totals.ChildLayout = new VerticalLayout { Padding = new Padding(30f, 30f, 26f, 26f), Spacing = 14f, Alignment = TextAnchor.UpperCenter };
+        var (portrait, clanTxt, vipTxt) = MasterRow(totals);
+        var totalsTxt = ViewKit.Label(totals, "totalsTxt", string.Empty, ViewKit.BodySize, Vector2.Zero, new Vector2(612f, 196f), TextAnchor.UpperLeft);
+        totalsTxt.MinFontSize = 20f;
+        var nextTxt = ViewKit.Label(totals, "nextTxt", string.Empty, ViewKit.SmallSize, Vector2.Zero, new Vector2(612f, 40f), TextAnchor.MiddleLeft, ViewKit.Gold);
         nextTxt.MinFontSize = 18f;
-        var attsTxt = ViewKit.Label(totals, "attsTxt", string.Empty, ViewKit.SmallSize, Vector2.Zero, new Vector2(612f, 500f), TextAnchor.UpperLeft, ViewKit.Mist);
-        attsTxt.MinFontSize = 16f;
+        var attsTxt = ViewKit.Label(totals, "attsTxt", string.Empty, ViewKit.SmallSize, Vector2.Zero, new Vector2(612f, 170f), TextAnchor.UpperLeft, ViewKit.Mist);
+        attsTxt.MinFontSize = 14f;
+        var platesTxt = ViewKit.Label(totals, "platesTxt", string.Empty, ViewKit.SmallSize, Vector2.Zero, new Vector2(612f, 40f), TextAnchor.MiddleLeft, ViewKit.Gold);
+        var plateGrid = totals.AddChild(new Node("plates"));
+        plateGrid.SizeDelta = new Vector2(612f, 150f);
+        plateGrid.ChildLayout = new GridLayout { CellSize = PlateSize, Spacing = new Vector2(12f, 10f), Columns = 3, Alignment = TextAnchor.UpperLeft };
+        var plates = new List<Image>();
+        for (var i = 0; i < ShownPlates; i++)
+        {
+            var plate = plateGrid.AddChild(new Image("plate" + i.ToString(CultureInfo.InvariantCulture)) { PreserveAspect = true, RaycastTarget = false });
+            plate.SizeDelta = PlateSize;
+            plates.Add(plate);
+        }
 
         var titles = TitlePanel.Build(frame);
 
@@ -70,6 +97,11 @@ public sealed class RoleView : BaseView
             TotalsTxt = totalsTxt,
             NextTxt = nextTxt,
             AttsTxt = attsTxt,
+            Portrait = portrait,
+            ClanTxt = clanTxt,
+            VipTxt = vipTxt,
+            PlatesTxt = platesTxt,
+            Plates = plates,
             TitlePanel = titles,
             CloseBtn = close,
         });
@@ -101,6 +133,10 @@ public sealed class RoleView : BaseView
         return string.Format(CultureInfo.InvariantCulture, "下一称号：{0}（{1}/{2}）", next.name, UITool.ShowValue(progress, false), UITool.ShowValue(need, false));
     }
 
+    /// <summary>The titles held, best (highest in the list's order) first.</summary>
+    public static List<TitleCfg> HeldTitles() =>
+        data_title.Instance.list.Where(cfg => TitlePanel.IsActive(cfg.id)).OrderByDescending(cfg => cfg.sort).ToList();
+
     public static string AttsText()
     {
         IReadOnlyList<long[]> rows = FightModel.Instance.GetRoleAttsVo().proList;
@@ -126,9 +162,47 @@ public sealed class RoleView : BaseView
         TotalsTxt.Content = TotalsText();
         NextTxt.Content = NextTitleText();
         AttsTxt.Content = AttsText();
+        ShowMaster();
         if (TitlePanel.isPop)
         {
             TitlePanel.UpdateData();
+        }
+    }
+
+    // The sect master's portrait beside the sect, the VIP level and the titles held, over the totals.
+    private static (Image Portrait, Text Clan, Text Vip) MasterRow(Node parent)
+    {
+        var row = parent.AddChild(new Node("master") { ChildLayout = new HorizontalLayout { Spacing = 24f, Alignment = TextAnchor.MiddleLeft } });
+        row.SizeDelta = new Vector2(612f, 150f);
+        var frame = row.AddChild(new Image("portraitBg") { SpriteName = ViewKit.PanelSprite, Type = ImageType.Sliced, RaycastTarget = false });
+        frame.SizeDelta = new Vector2(150f, 150f);
+        var portrait = frame.AddChild(new Image("portrait") { SpriteName = "GoodIcon/1", PreserveAspect = true, RaycastTarget = false });
+        portrait.Stretch(14f, 14f, 14f, 14f);
+        var column = row.AddChild(new Node("info") { ChildLayout = new VerticalLayout { Spacing = 8f, Alignment = TextAnchor.MiddleLeft } });
+        column.SizeDelta = new Vector2(430f, 150f);
+        ViewKit.Label(column, "nameTxt", "宗主", ViewKit.TitleSize, Vector2.Zero, new Vector2(430f, 52f), TextAnchor.MiddleLeft, ViewKit.Gold);
+        var clan = ViewKit.Label(column, "clanTxt", string.Empty, ViewKit.SmallSize, Vector2.Zero, new Vector2(430f, 36f), TextAnchor.MiddleLeft);
+        clan.MinFontSize = 18f;
+        var vip = ViewKit.Label(column, "vipTxt", string.Empty, ViewKit.SmallSize, Vector2.Zero, new Vector2(430f, 36f), TextAnchor.MiddleLeft, ViewKit.Jade);
+        vip.MinFontSize = 18f;
+        return (portrait, clan, vip);
+    }
+
+    private void ShowMaster()
+    {
+        var model = GameModel.Instance;
+        var held = HeldTitles();
+        ClanTxt.Content = "宗门：" + (data_clanLev.Instance.GetCfg(model.clanLev)?.name ?? model.clanLev.ToString(CultureInfo.InvariantCulture) + "级");
+        VipTxt.Content = string.Format(CultureInfo.InvariantCulture, "VIP{0}　　称号 {1}/{2}", model.vip, held.Count, data_title.Instance.list.Count);
+        PlatesTxt.Content = held.Count > 0 ? "已获称号：" : "已获称号：尚无，达成条件即可获得";
+        for (var i = 0; i < Plates.Count; i++)
+        {
+            var shown = i < held.Count;
+            Plates[i].SetActive(shown);
+            if (shown)
+            {
+                Plates[i].SpriteName = "Title/" + held[i].id.ToString(CultureInfo.InvariantCulture);
+            }
         }
     }
 

@@ -37,6 +37,9 @@ public sealed class MainUIMapPanel : BaseItem
 
     public required Image buffRedPoint { get; init; }
 
+    /// <summary>The heroes waiting for an affection meeting.</summary>
+    public required MapLikeIcons likeIcons { get; init; }
+
     /// <summary>The dots of the feature buttons by key.</summary>
     public required IReadOnlyDictionary<string, Image> buttonDots { get; init; }
 
@@ -69,13 +72,14 @@ public sealed class MainUIMapPanel : BaseItem
         var places = MapPlace.All.ToDictionary(p => p.Key, p => MapPlaceItem.Build(placeLayer, p));
         var dots = new Dictionary<string, Image>();
         var buttons = MapButton.All.ToDictionary(b => b.Key, b => BuildButton(b.AtFoot ? footLayer : buttonLayer, b, dots));
+        var like = MapLikeIcons.Build(root);
 
         var buff = buttons["buff"];
         var line = buff.AddChild(new Text("buffTxt") { FontSize = 22f, Color = ViewKit.Jade, Alignment = TextAnchor.MiddleCenter, Wrap = false, OutlineColor = ViewKit.Ink });
         line.Place(new Vector2(0.5f, 0f), new Vector2(0f, -2f), new Vector2(120f, 28f));
         line.Pivot = new Vector2(0.5f, 1f);
         HoverTip.Attach(buff, BuffTip);
-        root.AddBehaviour(new MainUIMapPanel { places = places, buttons = buttons, buttonDots = dots, buffTxt = line, buffRedPoint = dots["buff"] });
+        root.AddBehaviour(new MainUIMapPanel { places = places, buttons = buttons, buttonDots = dots, buffTxt = line, buffRedPoint = dots["buff"], likeIcons = like });
         return root;
     }
 
@@ -145,6 +149,7 @@ public sealed class MainUIMapPanel : BaseItem
             }
         }
 
+        likeIcons.UpdateData();
         buffShownFor = -1;
         UpdateBuff();
         UpdateFloats();

@@ -72,5 +72,6 @@ public sealed partial class StartManager
         player.Add_drug(IdleYield.ToWhole(clan.GetSecondDrug(isDouble)));
         player.Add_ware(IdleYield.ToWhole(clan.GetSecondWare(isDouble)));
         clan.UpdateDrop();
+        Heroes.LikeEvents.Refresh();
     }
 }

@@ -23,11 +23,11 @@ public static class Templates
         EngineResources.Templates.Register(name, build);
     }
 
-    /// <summary>Takes a builder away until the next test reset (a test's stand-in for a screen still to come).</summary>
-    public static bool Remove(string name)
+    /// <summary>Takes a builder away (tests see the game as it was before a view existed).</summary>
+    public static void Remove(string name)
     {
         EnsureRegistered();
-        return EngineResources.Templates.Remove(name);
+        EngineResources.Templates.Remove(name);
     }
 
     public static bool Has(string name)

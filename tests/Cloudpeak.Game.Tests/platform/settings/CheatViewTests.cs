@@ -28,6 +28,7 @@ public sealed class CheatViewTests
     [InlineData(5, "1e3")]
     [InlineData(6, "x")]
     [InlineData(8, " ")]
+    [InlineData(9, "一")]
     public void A_field_that_is_no_whole_number_changes_nothing_and_says_so(int button, string input)
     {
         var (views, panel) = OpenPanel();
@@ -49,6 +50,7 @@ public sealed class CheatViewTests
     [InlineData(4, "-3", "没有这个宗门等级")]
     [InlineData(6, "999999", "没有这个怪物组")]
     [InlineData(8, "999999", "没有这个剧情节点")]
+    [InlineData(9, "999999", "没有这个好感事件")]
     [InlineData(3, "999999_5", "没有这个物品")]
     [InlineData(3, "11", "请输入 物品id_数量")]
     [InlineData(3, "11_-5", "请输入 物品id_数量")]

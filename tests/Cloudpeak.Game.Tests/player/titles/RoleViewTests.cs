@@ -46,6 +46,11 @@ public sealed class RoleViewTests
         Assert.Contains("/秒(不含双倍)</color>\n妖丹收益：", totals);
         Assert.Equal("下一称号：称号2（2/5）", views.Find<Text>("RoleView/bg/listBg/totalPanel/nextTxt").Content);
         Assert.StartsWith("全局属性：\n", views.Find<Text>("RoleView/bg/listBg/totalPanel/attsTxt").Content);
+
+        // Under them, the held title's plate, and the count beside the portrait.
+        Assert.Equal("Title/1", views.Find<Image>("RoleView/bg/listBg/totalPanel/plates/plate0").SpriteName);
+        Assert.False(views.Find<Node>("RoleView/bg/listBg/totalPanel/plates/plate1").ActiveSelf);
+        Assert.EndsWith("称号 1/2", views.Find<Text>("RoleView/bg/listBg/totalPanel/master/info/vipTxt").Content);
     }
 
     [Fact]

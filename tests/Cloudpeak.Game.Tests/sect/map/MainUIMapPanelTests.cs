@@ -54,7 +54,8 @@ public sealed class MainUIMapPanelTests
         var views = Enter(Tables().WithSettings(("businessOpen", "1")));
 
         // Every place has its screen now: the business house stands in for one that has not.
-        Assert.True(Templates.Remove("Panel/BusinessView"));
+        Templates.Remove("Panel/BusinessView");
+        Assert.False(Templates.Has("Panel/BusinessView"));
         Assert.False(Grey(views, "affairs"));
 
         views.Click(Places + "affairs/btn");
@@ -64,7 +65,7 @@ public sealed class MainUIMapPanelTests
     }
 
     [Fact]
-    public void With_every_feature_button_shown_no_button_label_or_name_plate_overlaps_another()
+    public void With_every_feature_button_shown_no_button_label_name_plate_or_waiting_hero_overlaps_another()
     {
         var gates = new[] { "taskOpen", "activityOpen", "shopOpen", "treasureOpen", "stockOpen" }.Select(k => (k, "1")).ToArray();
         var views = Enter(Tables(Miner).WithSettings(gates), Miner);
@@ -76,12 +77,19 @@ public sealed class MainUIMapPanelTests
 
         GameModel.Instance.Set_clanLev(8);
         Cloudpeak.Game.Online.AdsCounters.Add();
+        for (var slot = 0; slot < Cloudpeak.Game.Heroes.LikeEvents.Slots; slot++)
+        {
+            Cloudpeak.Game.Heroes.PartnerModel.Instance.likeList[slot] = Miner.Id;
+        }
+
+        GameModel.Instance.Update = true;
         views.RunFrames(1);
 
         var map = "MainUI/Panel/MainUIMapPanel/";
         var boxes = MapButton.All.Select(b => (b.Key, views.Find<Node>(map + b.Layer + "/" + b.Key + "Btn")))
             .Append(("buff line", views.Find<Node>(map + "btns/buffBtn/buffTxt")))
             .Concat(MapPlace.All.Select(p => (p.Key + " plate", views.Find<Node>(Places + p.Key + "/nameBg"))))
+            .Concat(Enumerable.Range(0, Cloudpeak.Game.Heroes.LikeEvents.Slots).Select(i => ("affection " + i, views.Find<Node>(map + MapLikeIcons.LayerName + "/like" + i + "Btn"))))
             .ToList();
         Assert.All(boxes, box => Assert.True(box.Item2.ActiveInHierarchy, box.Item1 + " is not shown"));
         foreach (var (name, node) in boxes)

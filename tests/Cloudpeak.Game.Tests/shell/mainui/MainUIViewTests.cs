@@ -56,7 +56,14 @@ public sealed class MainUIViewTests
     [Fact]
     public void Every_tab_is_in_the_bar_the_map_is_chosen_first_and_a_tab_the_game_lacks_is_grey_and_says_it_is_coming()
     {
-        var views = OpenWithPanels([Miner], 1);
+        var views = ViewHost.Fresh();
+        views.Platform.UseTextResources(Tables([Miner]));
+        SectFixture.Own([Miner]);
+        GameModel.Instance.InitData();
+        RegisterPanels(1);
+        Templates.Remove(MainUITab.All[4].Template);
+        GUIManager.Instance.OpenView(MainUIView.ViewName);
+        views.RunFrames(1);
 
         Assert.All(Enumerable.Range(0, 5), i => Assert.True(views.Find<Button>(Bar + "tab" + i).ActiveSelf));
         Assert.IsType<MainUIMapPanel>(Main.currPanel);
@@ -177,6 +184,7 @@ public sealed class MainUIViewTests
     public void Number_keys_choose_tabs_only_while_the_main_screen_is_in_front()
     {
         var views = OpenWithPanels([Miner], 1);
+        Templates.Remove(MainUITab.All[4].Template);
 
         Assert.True(Main.HandleNumberKey(2));
         Assert.Equal(1, Main.tab.index);
