@@ -69,7 +69,7 @@ public abstract class AccountTests
 
         Assert.Equal(HttpStatusCode.BadRequest, status);
         Assert.Equal(error, answer.GetProperty("error").GetString());
-        Assert.Equal(0, server.Count("SELECT COUNT(*) FROM accounts WHERE name = 'ok' OR name LIKE 'x%'"));
+        Assert.Equal(0, server.Count("SELECT COUNT(*) FROM accounts WHERE name = 'ok' OR substr(name, 1, 1) = 'x'"));
     }
 
     [Fact]
@@ -123,6 +123,18 @@ public abstract class AccountTests
         Assert.Equal(HttpStatusCode.Unauthorized, afterLogout);
         Assert.Equal(HttpStatusCode.OK, beforeExpiry);
         Assert.Equal(HttpStatusCode.Unauthorized, afterExpiry);
+    }
+
+    [Fact]
+    public async Task A_name_is_one_account_whatever_its_letter_case()
+    {
+        var (_, unionId) = await server.LoginAsync("MoonSword", "pass-word");
+        var (_, sameUnion) = await server.LoginAsync("moonsword", "pass-word");
+        var (wrongStatus, _) = await server.SendAsync(HttpMethod.Post, "store/v1/login", new { scopes = Profile, name = "MOONSWORD", password = "other-pass" });
+
+        Assert.Equal(unionId, sameUnion);
+        Assert.Equal(HttpStatusCode.Unauthorized, wrongStatus);
+        Assert.Equal(1, server.Count("SELECT COUNT(*) FROM accounts WHERE name = 'moonsword'"));
     }
 
     [Fact]

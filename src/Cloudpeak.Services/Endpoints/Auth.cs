@@ -26,8 +26,7 @@ internal static class Auth
             return null;
         }
 
-        var id = context.Sessions.AccountOf(token);
-        return id == null ? null : context.Accounts.Find(id.Value);
+        return context.Accounts.OfSession(token);
     }
 
     public static object Describe(Account account) => new

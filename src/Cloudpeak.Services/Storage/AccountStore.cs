@@ -64,10 +64,13 @@ internal sealed class AccountStore
         return reader.Read() ? ReadAccount(reader) : null;
     }
 
-    public Account? Find(long id)
+    /// <summary>The account of a live session, or null for an unknown or expired token: one query, asked on every call.</summary>
+    public Account? OfSession(string token)
     {
         using var connection = database.Open();
-        using var find = connection.Command($"SELECT {Columns} FROM accounts WHERE id = @id").With("@id", id);
+        using var find = connection.Command($"SELECT {Columns} FROM accounts WHERE id = (SELECT account_id FROM sessions WHERE token_hash = @hash AND expires_at > @now)")
+            .With("@hash", Tokens.Hash(token))
+            .With("@now", options.Clock.GetUtcNow().ToUnixTimeSeconds());
         using var reader = find.ExecuteReader();
         return reader.Read() ? ReadAccount(reader) : null;
     }

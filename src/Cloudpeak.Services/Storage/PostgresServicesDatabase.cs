@@ -28,6 +28,16 @@ internal sealed class PostgresServicesDatabase : ServicesDatabase
         }
 
         Description = $"PostgreSQL database {settings.Database ?? settings.Username} on {settings.Host}:{settings.Port} as {settings.Username}";
+
+        // Every request runs the same few statements: prepared once per connection, they skip the
+        // server's parse and plan. The services set no session state, so a pooled connection needs
+        // no reset between requests.
+        if (settings.MaxAutoPrepare == 0)
+        {
+            settings.MaxAutoPrepare = 32;
+        }
+
+        settings.NoResetOnClose = true;
         source = NpgsqlDataSource.Create(settings);
     }
 
@@ -48,7 +58,8 @@ internal sealed class PostgresServicesDatabase : ServicesDatabase
             command.Transaction = transaction;
 
             // Two servers starting together must not both create the same table; the lock lasts until the commit.
-            // Names compare as SQLite's NOCASE does, ignoring case, through a collation of the schema.
+            // Names compare as SQLite's NOCASE does, ignoring case, through a collation of the schema
+            // (one that cannot LIKE: the services only ever compare whole names).
             command.CommandText = """
                 SELECT pg_advisory_xact_lock(7140521904);
                 CREATE COLLATION IF NOT EXISTS nocase (provider = icu, locale = 'und-u-ks-level2', deterministic = false);

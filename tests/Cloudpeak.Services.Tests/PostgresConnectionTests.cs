@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net;
+using System.Net.Http.Json;
 using System.Net.Sockets;
 using Npgsql;
 
@@ -7,9 +8,10 @@ namespace Cloudpeak.Services.Tests;
 
 /// <summary>
 /// Services pointed at a PostgreSQL database they cannot use refuse to start, with a message that
-/// names the setting to fix and never the password it holds.
+/// names the setting to fix and never the password it holds; a server lost while they run turns
+/// requests into 503 answers, not into anything granted or lost.
 /// </summary>
-public sealed class PostgresStartupTests
+public sealed class PostgresConnectionTests
 {
     private const string Password = "hunter2-never-logged";
 
@@ -69,6 +71,62 @@ public sealed class PostgresStartupTests
         Assert.Contains("postgresConnection (CLOUDPEAK_SERVICES_POSTGRES)", await errors);
         Assert.DoesNotContain(Password, await errors + await output);
         Assert.DoesNotContain("listening", await output);
+    }
+
+    [Fact]
+    public async Task A_server_lost_mid_run_answers_503_storage_failed_and_logs_no_password()
+    {
+        var role = "outage_" + Guid.NewGuid().ToString("N")[..12];
+        var admin = ScratchPostgres.ConnectionString;
+        Execute(admin, $"CREATE ROLE {role} LOGIN PASSWORD '{Password}'; CREATE SCHEMA {role} AUTHORIZATION {role}");
+        var errors = new List<string>();
+        try
+        {
+            var options = new ServicesOptions
+            {
+                PostgresConnectionString = new NpgsqlConnectionStringBuilder(admin) { Username = role, Password = Password, SearchPath = role }.ConnectionString,
+                PasswordIterations = 1000,
+                ErrorLog = line =>
+                {
+                    lock (errors)
+                    {
+                        errors.Add(line);
+                    }
+                },
+            };
+            await using var services = await CloudpeakServices.StartAsync(options);
+            using var http = new HttpClient { BaseAddress = services.BaseAddress };
+            var before = await http.PostAsJsonAsync("store/v1/login", new { scopes = new[] { "public_profile" }, guest = true });
+
+            // The role may no longer sign in, and its open connections are cut (the call returns once
+            // they are gone): to the services the server is gone.
+            Execute(admin, $"ALTER ROLE {role} NOLOGIN; SELECT pg_terminate_backend(pid, 10000) FROM pg_stat_activity WHERE usename = '{role}'");
+            var pooled = await http.PostAsJsonAsync("store/v1/login", new { scopes = new[] { "public_profile" }, guest = true });
+            var fresh = await http.PostAsJsonAsync("store/v1/login", new { scopes = new[] { "public_profile" }, guest = true });
+
+            Assert.Equal(HttpStatusCode.OK, before.StatusCode);
+            Assert.All(new[] { pooled, fresh }, answer => Assert.Equal(HttpStatusCode.ServiceUnavailable, answer.StatusCode));
+            Assert.Contains("storage_failed", await fresh.Content.ReadAsStringAsync());
+            lock (errors)
+            {
+                Assert.Equal(2, errors.Count);
+                Assert.All(errors, e => Assert.Contains("the database failed", e));
+                Assert.All(errors, e => Assert.Contains(services.Database, e));
+                Assert.All(errors, e => Assert.DoesNotContain(Password, e));
+            }
+        }
+        finally
+        {
+            Execute(admin, $"SELECT pg_terminate_backend(pid, 10000) FROM pg_stat_activity WHERE usename = '{role}'; DROP SCHEMA IF EXISTS {role} CASCADE; DROP ROLE {role}");
+        }
+    }
+
+    private static void Execute(string connectionString, string sql)
+    {
+        using var connection = new NpgsqlConnection(connectionString);
+        connection.Open();
+        using var command = new NpgsqlCommand(sql, connection);
+        command.ExecuteNonQuery();
     }
 
     /// <summary>A loopback port nothing listens on: one the system just handed out and took back.</summary>
