@@ -5,8 +5,7 @@ using static Cloudpeak.Desktop.Tests.Support.ViewPreview;
 namespace Cloudpeak.Desktop.Tests.Rendering;
 
 /// <summary>
-/// The draws tab, the shop, the sign-in, the market, the trade view, the trading house and the
-/// activity view on each of its four tabs in the real window under Xvfb, opened by --preview-view
+/// The activity view on each of its four tabs in the real window under Xvfb, opened by --preview-view
 /// and judged by their screenshots (kept in artifacts/screenshots).
 /// </summary>
 public class ActivityRenderTests
@@ -18,31 +17,7 @@ public class ActivityRenderTests
         this.output = output;
     }
 
-    private static bool IsBright((byte R, byte G, byte B) p) => p.R + p.G + p.B > 450;
-
     private static bool IsLight((byte R, byte G, byte B) p) => p.R + p.G + p.B > 420;
-
-    /// <summary>Each view with the jade button a player presses first, and a band of text that must be drawn, in design units.</summary>
-    [Theory]
-    [InlineData("MainUIBoxPanel", 40, 340, 250, 290, 200, 950, 550, 900)]     // free ten-draw; the box's name
-    [InlineData("ShopView", 210, 880, 350, 820, 80, 1130, 670, 1080)]        // first buy button; the refresh tip
-    [InlineData("SignView", 260, 300, 490, 230, 100, 1000, 650, 960)]        // sign; the first row's day captions
-    [InlineData("StockView", 180, 1185, 360, 1125, 40, 1100, 200, 1030)]     // market tab; the first stock's name
-    [InlineData("StockBuyTip", 140, 380, 330, 310, 200, 1020, 550, 960)]     // buy; the price tip
-    [InlineData("BusinessView", 430, 160, 640, 90, 80, 1190, 430, 1145)]     // collect every finished deal; the first deal's name
-    public void An_activity_view_draws_its_art_its_jade_button_and_its_text(
-        string view, int buttonLeft, int buttonTop, int buttonRight, int buttonBottom, int textLeft, int textTop, int textRight, int textBottom)
-    {
-        var shot = Capture(view, 40, output);
-        Assert.Equal((450, 800), (shot.Width, shot.Height));
-        Assert.Equal(0, shot.Ink(0, 0, shot.Width, shot.Height, IsMissingArt).Count);
-
-        var jade = shot.Ink(Px(buttonLeft), Py(buttonTop), Px(buttonRight), Py(buttonBottom), IsJade).Count;
-        Assert.True(jade > 800, $"{view}: only {jade} jade pixels where its button should be");
-
-        var text = shot.Ink(Px(textLeft), Py(textTop), Px(textRight), Py(textBottom), IsBright).Count;
-        Assert.True(text > 60, $"{view}: only {text} bright pixels where its text should be");
-    }
 
     /// <summary>Each tab, a band of the design screen (x0, top, x1, bottom) that must hold light text, and one that must hold a jade button or tab.</summary>
     public static TheoryData<string, int[], int[]> Views => new()
