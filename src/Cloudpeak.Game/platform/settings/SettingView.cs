@@ -37,6 +37,8 @@ public sealed class SettingView : BaseView
 
     public required Button CloseBtn { get; init; }
 
+    public required Image Bg { get; init; }
+
     [Template("Panel/" + ViewName)]
     internal static Node Build()
     {
@@ -65,11 +67,11 @@ public sealed class SettingView : BaseView
         var delete = Add("deleteBtn", jade: false);
         ViewKit.Caption(store).Content = "前往商店页面";
         ViewKit.Caption(gift).Content = "礼包兑换";
-        ViewKit.Caption(cloud).Content = "云存档";
         ViewKit.Caption(delete).Content = "删除存档";
         ViewKit.Caption(delete).Color = ViewKit.Cinnabar;
         root.AddBehaviour(new SettingView
         {
+            Bg = bg,
             IdBtn = id,
             GroupBtn = group,
             SoundBtn = sound,
@@ -100,7 +102,7 @@ public sealed class SettingView : BaseView
 
     public override void ShowSelf()
     {
-        ViewKit.PopIn(Node.Get<Node>("bg"));
+        ViewKit.PopIn(Bg);
         ViewKit.Caption(IdBtn).Content = string.Format(CultureInfo.InvariantCulture, "用户ID:{0}\n（点击复制）", GameModel.Instance.userId);
         ViewKit.Caption(GroupBtn).Content = string.Format(CultureInfo.InvariantCulture, "玩家Q群：{0}\n（点击复制）", Platform.Settings.PlayerGroup);
 
@@ -108,6 +110,7 @@ public sealed class SettingView : BaseView
         GroupBtn.SetActive(AdsCounters.Lifetime() > 0 && Platform.Settings.PlayerGroup.Length > 0);
         StoreBtn.SetActive(WebPage.Parse(Platform.Settings.StorePageUrl) != null);
         CloudBtn.SetActive(Templates.Has("Panel/" + CloudViewName));
+        ViewKit.Caption(CloudBtn).Content = GameCloudData.IsEnabled ? "云存档" : "云存档（未开启）";
         OnUpdate(0f);
     }
 
