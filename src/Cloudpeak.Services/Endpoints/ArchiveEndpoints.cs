@@ -64,13 +64,13 @@ internal static class ArchiveEndpoints
 
         app.MapGet(Prefix + "/{uuid}/files/{fileId}", async (string uuid, string fileId, HttpRequest request) =>
         {
-            var account = await Auth.AccountAsync(request, context).ConfigureAwait(false);
-            if (account == null)
+            var token = Auth.BearerToken(request);
+            var (signedIn, data) = token == null ? (false, null) : await context.Archives.DataAsync(token, uuid, fileId).ConfigureAwait(false);
+            if (!signedIn)
             {
                 return Replies.Unauthorized();
             }
 
-            var data = await context.Archives.DataAsync(account.Id, uuid, fileId).ConfigureAwait(false);
             return data == null ? Replies.NotFound() : Results.Bytes(data, "application/octet-stream");
         });
     }

@@ -93,15 +93,32 @@ internal sealed class ArchiveStore
         return (await exists.ExecuteScalarAsync().ConfigureAwait(false) == null ? ArchiveUpdate.NotFound : ArchiveUpdate.Stale, null);
     }
 
-    /// <summary>The data of the account's archive with this file id; null when there is none (another account's, or replaced since).</summary>
-    public async Task<byte[]?> DataAsync(long accountId, string uuid, string fileId)
+    /// <summary>
+    /// The data of the archive with this file id that belongs to the session's account: a download
+    /// checks the session and reads the data in one query. Null data when there is none (another
+    /// account's, or replaced since); not signed in when the token is unknown or expired.
+    /// </summary>
+    public async Task<(bool SignedIn, byte[]? Data)> DataAsync(string token, string uuid, string fileId)
     {
+        var hash = Tokens.Hash(token);
         await using var connection = await database.OpenAsync().ConfigureAwait(false);
-        await using var find = connection.Command("SELECT data FROM archives WHERE uuid = @uuid AND file_id = @file AND account_id = @account")
+        await using var find = connection.Command("""
+            SELECT archives.data FROM archives JOIN sessions ON sessions.account_id = archives.account_id
+            WHERE sessions.token_hash = @hash AND sessions.expires_at > @now AND archives.uuid = @uuid AND archives.file_id = @file
+            """)
+            .With("@hash", hash)
+            .With("@now", Now())
             .With("@uuid", uuid)
-            .With("@file", fileId)
-            .With("@account", accountId);
-        return await find.ExecuteScalarAsync().ConfigureAwait(false) as byte[];
+            .With("@file", fileId);
+        if (await find.ExecuteScalarAsync().ConfigureAwait(false) is byte[] data)
+        {
+            return (true, data);
+        }
+
+        await using var session = connection.Command("SELECT 1 FROM sessions WHERE token_hash = @hash AND expires_at > @now")
+            .With("@hash", hash)
+            .With("@now", Now());
+        return (await session.ExecuteScalarAsync().ConfigureAwait(false) != null, null);
     }
 
     private long Now() => options.Clock.GetUtcNow().ToUnixTimeSeconds();
