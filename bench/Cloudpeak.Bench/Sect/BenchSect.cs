@@ -117,6 +117,18 @@ internal sealed class BenchSect
         {
         }
 
+        public void WriteFile(string folder, string fileName, byte[] contents)
+        {
+        }
+
+        public IReadOnlyList<string> ListFiles(string folder) => [];
+
+        public byte[]? ReadFile(string folder, string fileName) => null;
+
+        public void DeleteFile(string folder, string fileName)
+        {
+        }
+
         public void OpenUrl(Uri address)
         {
         }

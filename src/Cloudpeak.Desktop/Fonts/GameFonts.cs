@@ -28,6 +28,9 @@ internal sealed class GameFonts : ITextMeasurer, IDisposable
         this.warn = warn;
     }
 
+    /// <summary>The font system itself: its glyph atlases are the pages sprites share (<c>AtlasPages</c>).</summary>
+    internal FontSystem Glyphs => system;
+
     /// <summary>Characters reported missing so far (for tests and the log).</summary>
     public List<int> MissingCodepoints { get; } = new();
 

@@ -180,13 +180,15 @@ internal sealed class CloudpeakGame : Microsoft.Xna.Framework.Game
 
     protected override void EndDraw()
     {
+        // The device counts draw calls until it presents.
+        var drawCalls = GraphicsDevice.Metrics.DrawCount;
         base.EndDraw();
         if (Meter is not { } meter)
         {
             return;
         }
 
-        meter.Presented();
+        meter.Presented(drawCalls);
         if (meter.Done)
         {
             var report = meter.Report();

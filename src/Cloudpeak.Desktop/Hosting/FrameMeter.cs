@@ -18,6 +18,7 @@ internal sealed class FrameMeter
     private readonly Func<bool> settled;
     private readonly double[] periods;
     private readonly double[] works;
+    private readonly double[] draws;
     private long frameStart;
     private long lastPresent;
     private int warmupLeft = WarmupFrames;
@@ -34,6 +35,7 @@ internal sealed class FrameMeter
         this.settled = settled;
         periods = new double[frames];
         works = new double[frames];
+        draws = new double[frames];
     }
 
     public int Frames { get; }
@@ -50,8 +52,8 @@ internal sealed class FrameMeter
         }
     }
 
-    /// <summary>Called right after the frame was presented.</summary>
-    public void Presented()
+    /// <summary>Called right after the frame was presented, with the draw calls it took.</summary>
+    public void Presented(long drawCalls = 0)
     {
         var now = Stopwatch.GetTimestamp();
         firstFrameMs ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
@@ -59,6 +61,7 @@ internal sealed class FrameMeter
         {
             periods[recorded] = Stopwatch.GetElapsedTime(lastPresent, now).TotalMilliseconds;
             works[recorded] = frameStart == 0 ? 0 : Stopwatch.GetElapsedTime(frameStart, now).TotalMilliseconds;
+            draws[recorded] = drawCalls;
             recorded++;
         }
         else if (recorded < 0 && (warmupLeft < WarmupFrames || settled()) && --warmupLeft <= 0)
@@ -93,7 +96,8 @@ internal sealed class FrameMeter
             CultureInfo.InvariantCulture,
             $"frames={Frames} fps={fps:F1} period_p50_ms={Percentile(periods, 0.50):F2} period_p99_ms={Percentile(periods, 0.99):F2} " +
             $"work_p50_ms={Percentile(works, 0.50):F2} work_p99_ms={Percentile(works, 0.99):F2} " +
-            $"alloc_bytes_per_frame={Allocated / Frames} gen0={Gen0} rss_mb={rssMb:F0} first_frame_ms={firstFrameMs ?? 0:F0}");
+            $"alloc_bytes_per_frame={Allocated / Frames} gen0={Gen0} rss_mb={rssMb:F0} first_frame_ms={firstFrameMs ?? 0:F0} " +
+            $"draw_calls_p50={Percentile(draws, 0.50):F0}");
     }
 
     /// <summary>The nearest-rank percentile of the samples.</summary>

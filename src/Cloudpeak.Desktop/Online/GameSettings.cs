@@ -62,6 +62,8 @@ internal sealed class GameSettings : IBuildSettings
 
     public string GiftHaoRule => Text("giftHaoRule");
 
+    public string CloudPassPhrase => Text("cloudPassPhrase");
+
     /// <summary>The advert account the embedded configuration endpoint hands out.</summary>
     public string AdvertServerAppId => Text("advertServerAppId");
 

@@ -123,8 +123,8 @@ internal sealed class ServicesStorePlatform : IStorePlatform, IDisposable
     public void CreateArchive(StoreArchiveMetadata metadata, byte[] file, Action<StoreResult<StoreArchive>> done) =>
         Continue(api.CreateArchiveAsync(metadata, file), answer => done(ArchiveResult(answer)));
 
-    public void UpdateArchive(string uuid, StoreArchiveMetadata metadata, byte[] file, Action<StoreResult<StoreArchive>> done) =>
-        Continue(api.UpdateArchiveAsync(uuid, metadata, file), answer => done(ArchiveResult(answer)));
+    public void UpdateArchive(string uuid, StoreArchiveMetadata metadata, byte[] file, long? seenModifiedAt, Action<StoreResult<StoreArchive>> done) =>
+        Continue(api.UpdateArchiveAsync(uuid, metadata, file, seenModifiedAt), answer => done(ArchiveResult(answer)));
 
     public void ArchiveData(string uuid, string fileId, Action<StoreResult<byte[]>> done) =>
         Continue(api.ArchiveDataAsync(uuid, fileId), answer => done(answer.Data != null

@@ -54,10 +54,10 @@ internal sealed class StoreApi : IDisposable
     public Task<Answer> ListArchivesAsync() => SendAsync(HttpMethod.Get, "archives", null);
 
     public Task<Answer> CreateArchiveAsync(StoreArchiveMetadata metadata, byte[] file) =>
-        SendAsync(HttpMethod.Post, "archives", Upload(metadata, file));
+        SendAsync(HttpMethod.Post, "archives", Upload(metadata, file, null));
 
-    public Task<Answer> UpdateArchiveAsync(string uuid, StoreArchiveMetadata metadata, byte[] file) =>
-        SendAsync(HttpMethod.Put, "archives/" + Uri.EscapeDataString(uuid), Upload(metadata, file));
+    public Task<Answer> UpdateArchiveAsync(string uuid, StoreArchiveMetadata metadata, byte[] file, long? seenModifiedAt) =>
+        SendAsync(HttpMethod.Put, "archives/" + Uri.EscapeDataString(uuid), Upload(metadata, file, seenModifiedAt));
 
     public async Task<(int Status, byte[]? Data, string Error)> ArchiveDataAsync(string uuid, string fileId)
     {
@@ -81,13 +81,14 @@ internal sealed class StoreApi : IDisposable
 
     public void Dispose() => client.Dispose();
 
-    private static object Upload(StoreArchiveMetadata metadata, byte[] file) => new
+    private static object Upload(StoreArchiveMetadata metadata, byte[] file, long? seenModifiedAt) => new
     {
         name = metadata.Name,
         summary = metadata.Summary,
         extra = metadata.Extra,
         playtime = metadata.Playtime,
         data = Convert.ToBase64String(file),
+        modifiedAt = seenModifiedAt,
     };
 
     private async Task<Answer> SendAsync(HttpMethod method, string path, object? body, bool withClient = false)

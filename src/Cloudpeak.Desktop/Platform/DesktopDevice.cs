@@ -11,6 +11,7 @@ internal sealed class DesktopDevice : IDevice
     private readonly Func<IPreferenceStore?> store;
     private readonly Action exit;
     private readonly Func<int> screenWidth;
+    private readonly DataFolderFiles folders;
 
     /// <param name="store">The save to make durable before quitting (null before it is open).</param>
     /// <param name="exit">Ends the frame loop.</param>
@@ -22,6 +23,7 @@ internal sealed class DesktopDevice : IDevice
         this.store = store;
         this.exit = exit;
         this.screenWidth = screenWidth;
+        folders = new DataFolderFiles(dataFolder);
     }
 
     public string DataFolder { get; }
@@ -117,6 +119,14 @@ internal sealed class DesktopDevice : IDevice
         File.WriteAllBytes(temp, contents);
         File.Move(temp, path, overwrite: true);
     }
+
+    public void WriteFile(string folder, string fileName, byte[] contents) => folders.Write(folder, fileName, contents);
+
+    public IReadOnlyList<string> ListFiles(string folder) => folders.List(folder);
+
+    public byte[]? ReadFile(string folder, string fileName) => folders.Read(folder, fileName);
+
+    public void DeleteFile(string folder, string fileName) => folders.Delete(folder, fileName);
 
     internal static bool IsPlainFileName(string name) =>
         !string.IsNullOrWhiteSpace(name) &&

@@ -18,7 +18,7 @@ namespace Cloudpeak.Desktop.Rendering;
 internal sealed class RenderContext : IDisposable
 {
     private readonly SpriteBatch batch;
-    private readonly Texture2D white;
+    private Texture2D? lastTexture;
     private readonly Stack<Rectangle> clips = new();
     private readonly RasterizerState scissored = new() { ScissorTestEnable = true, CullMode = CullMode.None };
 
@@ -27,9 +27,13 @@ internal sealed class RenderContext : IDisposable
         Device = device;
         Fonts = fonts;
         batch = new SpriteBatch(device);
-        white = new Texture2D(device, 1, 1);
-        white.SetData(new[] { XnaColor.White });
-        Textures = new SpriteTextures(device);
+        Pages = new AtlasPages(fonts.Glyphs, new GpuAtlasPixels(device));
+        Textures = new SpriteTextures(Pages, (width, height, rgba) =>
+        {
+            var texture = new Texture2D(device, width, height, false, SurfaceFormat.Color);
+            texture.SetData(rgba);
+            return texture;
+        });
     }
 
     public GraphicsDevice Device { get; }
@@ -37,6 +41,9 @@ internal sealed class RenderContext : IDisposable
     public GameFonts Fonts { get; }
 
     public SpriteTextures Textures { get; }
+
+    /// <summary>The atlas pages sprites and glyphs share.</summary>
+    public AtlasPages Pages { get; }
 
     public SpriteBatch Batch => batch;
 
@@ -103,30 +110,37 @@ internal sealed class RenderContext : IDisposable
         return new Vector2(pixel.X, pixel.Y);
     }
 
-    /// <summary>A solid rectangle of the node's own space.</summary>
-    public void FillRect(DesignRect local, Matrix3x2 toWorld, EngineColor color, float alpha) =>
-        DrawQuad(white, null, local, toWorld, color, alpha);
+    /// <summary>
+    /// A solid rectangle of the node's own space, drawn from the white patch of the page drawn from
+    /// last, so that a fill between sprites does not break the batch.
+    /// </summary>
+    public void FillRect(DesignRect local, Matrix3x2 toWorld, EngineColor color, float alpha)
+    {
+        var page = Pages.PageOf(lastTexture);
+        DrawQuad(new TextureRegion(page.Texture, Pages.WhiteOn(page)), null, local, toWorld, color, alpha);
+    }
 
     /// <summary>
     /// Draws <paramref name="source"/> of a texture over a rectangle of a node's own (y-up) space,
     /// carried into the window through the node's world matrix: position, rotation, scale, mirroring.
     /// </summary>
-    public void DrawQuad(Texture2D texture, Rectangle? source, DesignRect local, Matrix3x2 toWorld, EngineColor color, float alpha)
+    public void DrawQuad(TextureRegion region, Rectangle? source, DesignRect local, Matrix3x2 toWorld, EngineColor color, float alpha)
     {
         if (local.Width <= 0f || local.Height <= 0f)
         {
             return;
         }
 
-        var src = source ?? new Rectangle(0, 0, texture.Width, texture.Height);
+        var src = region.Source(source);
         if (src.Width <= 0 || src.Height <= 0)
         {
             return;
         }
 
         var quad = QuadPlacement.Of(local, toWorld, Scale, Offset);
+        lastTexture = region.Texture;
         batch.Draw(
-            texture,
+            region.Texture,
             new Vector2(quad.Position.X, quad.Position.Y),
             src,
             Premultiply(color, alpha),
@@ -137,7 +151,7 @@ internal sealed class RenderContext : IDisposable
             0f);
     }
 
-    public Texture2D TextureOf(Sprite sprite, bool grey) => Textures.Get(sprite, grey);
+    public TextureRegion TextureOf(Sprite sprite, bool grey) => Textures.Get(sprite, grey);
 
     public static XnaColor Premultiply(EngineColor color, float alpha)
     {
@@ -148,7 +162,6 @@ internal sealed class RenderContext : IDisposable
     public void Dispose()
     {
         batch.Dispose();
-        white.Dispose();
         scissored.Dispose();
     }
 

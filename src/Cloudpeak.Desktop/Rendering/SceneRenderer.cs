@@ -72,10 +72,10 @@ internal sealed class SceneRenderer : IDrawTarget
         switch (image.Type)
         {
             case ImageType.Sliced when sprite.Border != default:
-                DrawSliced(texture, sprite.Border, rect, matrix, color, alpha);
+                DrawSliced(texture, sprite.Border, sprite.Width, sprite.Height, rect, matrix, color, alpha);
                 break;
             case ImageType.Filled:
-                DrawFilled(texture, image, rect, matrix, color, alpha);
+                DrawFilled(texture, sprite, image, rect, matrix, color, alpha);
                 break;
             default:
                 if (image.PreserveAspect)
@@ -88,20 +88,20 @@ internal sealed class SceneRenderer : IDrawTarget
         }
     }
 
-    private void DrawFilled(Texture2D texture, Image image, DesignRect rect, Matrix3x2 matrix, Cloudpeak.Engine.SceneGraph.Color color, float alpha)
+    private void DrawFilled(TextureRegion texture, Sprite sprite, Image image, DesignRect rect, Matrix3x2 matrix, Cloudpeak.Engine.SceneGraph.Color color, float alpha)
     {
         if (image.FillAmount <= 0f)
         {
             return;
         }
 
-        var source = ImageGeometry.FilledSource(texture.Width, texture.Height, image.FillMethod, image.FillAmount);
+        var source = ImageGeometry.FilledSource(sprite.Width, sprite.Height, image.FillMethod, image.FillAmount);
         context.DrawQuad(texture, source, ImageGeometry.FilledRect(rect, image.FillMethod, image.FillAmount), matrix, color, alpha);
     }
 
-    private void DrawSliced(Texture2D texture, SpriteBorder border, DesignRect rect, Matrix3x2 matrix, Cloudpeak.Engine.SceneGraph.Color color, float alpha)
+    private void DrawSliced(TextureRegion texture, SpriteBorder border, int width, int height, DesignRect rect, Matrix3x2 matrix, Cloudpeak.Engine.SceneGraph.Color color, float alpha)
     {
-        ImageGeometry.NineSlice(border, rect, texture.Width, texture.Height, slices);
+        ImageGeometry.NineSlice(border, rect, width, height, slices);
         foreach (var (source, piece) in slices)
         {
             context.DrawQuad(texture, source, piece, matrix, color, alpha);

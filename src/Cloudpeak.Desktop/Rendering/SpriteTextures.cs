@@ -1,79 +1,114 @@
 using System.Runtime.CompilerServices;
 using Cloudpeak.Engine.Resources;
+using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Cloudpeak.Desktop.Rendering;
 
 /// <summary>
-/// GPU copies of sprites, uploaded on first draw. Once uploaded, a sprite's pixel array is
-/// released: the texture is its only copy (the grey look is read back from it when first needed).
-/// A texture lives as long as its sprite; one whose sprite was dropped (no view uses it, and the art
-/// lets it go) is disposed by <see cref="Sweep"/>.
+/// GPU copies of sprites, uploaded on first draw: onto a shared atlas page (<see cref="AtlasPages"/>)
+/// when the sprite fits one, else as a texture of its own. Once uploaded, a sprite's pixel array is
+/// released: the GPU copy is its only one (the grey look is read back from it when first needed).
+/// A copy lives as long as its sprite; when the sprite was dropped (no view uses it, and the art
+/// lets it go), <see cref="Sweep"/> gives its slot back or disposes its texture.
 /// </summary>
 internal sealed class SpriteTextures
 {
-    private readonly GraphicsDevice device;
-    private readonly ConditionalWeakTable<Sprite, Texture2D> colour = new();
-    private readonly ConditionalWeakTable<Sprite, Texture2D> grey = new();
-    private readonly List<(WeakReference<Sprite> Sprite, Texture2D Texture)> uploaded = new();
+    private readonly AtlasPages pages;
+    private readonly Func<int, int, byte[], Texture2D> uploadAlone;
+    private readonly ConditionalWeakTable<Sprite, Copy> colour = new();
+    private readonly ConditionalWeakTable<Sprite, Copy> grey = new();
+    private readonly List<(WeakReference<Sprite> Sprite, Copy Copy)> uploaded = new();
 
-    public SpriteTextures(GraphicsDevice device)
+    /// <param name="uploadAlone">Makes a texture of its own for a sprite too large for a page (width, height, premultiplied RGBA).</param>
+    public SpriteTextures(AtlasPages pages, Func<int, int, byte[], Texture2D> uploadAlone)
     {
-        this.device = device;
+        this.pages = pages;
+        this.uploadAlone = uploadAlone;
     }
 
-    /// <summary>Textures alive now (both looks counted).</summary>
+    /// <summary>GPU copies alive now (both looks counted).</summary>
     public int Count => uploaded.Count;
 
-    public Texture2D Get(Sprite sprite, bool greyed)
+    public TextureRegion Get(Sprite sprite, bool greyed)
     {
-        if (!colour.TryGetValue(sprite, out var texture))
+        if (!colour.TryGetValue(sprite, out var copy))
         {
-            texture = Upload(sprite, sprite.Rgba);
-            colour.Add(sprite, texture);
+            copy = Upload(sprite, sprite.Width, sprite.Height, sprite.Rgba);
+            colour.Add(sprite, copy);
             sprite.ReleasePixels();
         }
 
         if (!greyed)
         {
-            return texture;
+            return copy.Region;
         }
 
-        if (!grey.TryGetValue(sprite, out var greyTexture))
+        if (!grey.TryGetValue(sprite, out var greyCopy))
         {
-            var pixels = new byte[sprite.Width * sprite.Height * 4];
-            texture.GetData(pixels);
-            greyTexture = Upload(sprite, Desaturate(pixels));
-            grey.Add(sprite, greyTexture);
+            greyCopy = Upload(sprite, sprite.Width, sprite.Height, Desaturate(ReadBack(copy)));
+            grey.Add(sprite, greyCopy);
         }
 
-        return greyTexture;
+        return greyCopy.Region;
     }
 
-    /// <summary>Disposes the textures of sprites that no longer exist; returns how many.</summary>
+    /// <summary>Gives back the slots and textures of sprites that no longer exist; returns how many.</summary>
     public int Sweep()
     {
-        var disposed = 0;
+        var released = 0;
         for (var i = uploaded.Count - 1; i >= 0; i--)
         {
-            if (!uploaded[i].Sprite.TryGetTarget(out _))
+            if (uploaded[i].Sprite.TryGetTarget(out _))
             {
-                uploaded[i].Texture.Dispose();
-                uploaded.RemoveAt(i);
-                disposed++;
+                continue;
             }
+
+            var copy = uploaded[i].Copy;
+            if (copy.Slot is { } slot)
+            {
+                pages.Free(slot);
+            }
+            else
+            {
+                copy.Region.Texture.Dispose();
+            }
+
+            uploaded.RemoveAt(i);
+            released++;
         }
 
-        return disposed;
+        return released;
     }
 
-    private Texture2D Upload(Sprite sprite, byte[] rgba)
+    private Copy Upload(Sprite sprite, int width, int height, byte[] rgba)
     {
-        // The sprite is premultiplied RGBA, bytes in the order SurfaceFormat.Color stores them.
-        var texture = new Texture2D(device, sprite.Width, sprite.Height, false, SurfaceFormat.Color);
-        texture.SetData(rgba);
-        uploaded.Add((new WeakReference<Sprite>(sprite), texture));
-        return texture;
+        Copy copy;
+        if (AtlasPages.Fits(width, height))
+        {
+            var slot = pages.Add(width, height, rgba);
+            copy = new Copy(new TextureRegion(slot.Page.Texture, slot.Bounds), slot);
+        }
+        else
+        {
+            copy = new Copy(new TextureRegion(uploadAlone(width, height, rgba), new Rectangle(0, 0, width, height)), null);
+        }
+
+        uploaded.Add((new WeakReference<Sprite>(sprite), copy));
+        return copy;
+    }
+
+    private byte[] ReadBack(Copy copy)
+    {
+        if (copy.Slot is { } slot)
+        {
+            return pages.Read(slot);
+        }
+
+        var texture = copy.Region.Texture;
+        var rgba = new byte[texture.Width * texture.Height * 4];
+        texture.GetData(rgba);
+        return rgba;
     }
 
     /// <summary>The grey look of locked things: luminance, on premultiplied values (it is linear in them).</summary>
@@ -91,4 +126,7 @@ internal sealed class SpriteTextures
 
         return output;
     }
+
+    /// <summary>One uploaded look of a sprite: where it is drawn from, and its atlas slot if it has one.</summary>
+    private sealed record Copy(TextureRegion Region, AtlasSlot? Slot);
 }

@@ -54,4 +54,10 @@ public interface IBuildSettings
     /// is day × dayTimes + dayPlus or userId × userTimes + userPlus. A secret.
     /// </summary>
     string GiftHaoRule { get; }
+
+    /// <summary>
+    /// The pass phrase the cloud copy is enciphered with, the same on every installation so that any
+    /// device reads a copy made by another; empty turns the cloud save off. A secret.
+    /// </summary>
+    string CloudPassPhrase { get; }
 }

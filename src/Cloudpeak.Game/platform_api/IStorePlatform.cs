@@ -24,7 +24,11 @@ public interface IStorePlatform
 
     void CreateArchive(StoreArchiveMetadata metadata, byte[] file, Action<StoreResult<StoreArchive>> done);
 
-    void UpdateArchive(string uuid, StoreArchiveMetadata metadata, byte[] file, Action<StoreResult<StoreArchive>> done);
+    /// <summary>
+    /// Replaces an archive's metadata and file. With <paramref name="seenModifiedAt"/> only the
+    /// version last modified then is replaced: after another write it fails with <see cref="StoreResult{T}.StaleCode"/>.
+    /// </summary>
+    void UpdateArchive(string uuid, StoreArchiveMetadata metadata, byte[] file, long? seenModifiedAt, Action<StoreResult<StoreArchive>> done);
 
     void ArchiveData(string uuid, string fileId, Action<StoreResult<byte[]>> done);
 }
@@ -45,6 +49,9 @@ public sealed record StoreArchiveMetadata(string Name, string Summary, string Ex
 /// </summary>
 public sealed record StoreResult<T>(T Value, bool Cancelled, int ErrorCode, string ErrorMessage)
 {
+    /// <summary>The code of an archive update refused because another write came in first.</summary>
+    public const int StaleCode = 409;
+
     public bool Succeeded => !Cancelled && ErrorCode == 0;
 
     public static StoreResult<T> Ok(T value) => new(value, false, 0, string.Empty);

@@ -48,10 +48,12 @@ public sealed partial class ClanModel
             DropToTempBag(kind, Math.Min(periods, most));
 
             // The seconds' yields wait in memory for a flush; a completed period asks for one, so a
-            // game left running that is then lost (a power cut) loses ten minutes at most.
+            // game left running that is then lost (a power cut) loses ten minutes at most. Open
+            // building screens then show the next period's find time.
             if (periods > 0)
             {
                 GamePrefs.needSave = true;
+                GameModel.Instance.Update = true;
             }
         }
     }

@@ -57,6 +57,7 @@ internal sealed class OnlineRig : IDisposable
             ["adFreeAppId"] = "1",
             ["adFreeSlotId"] = "2",
             ["videoSeconds"] = "2",
+            ["cloudPassPhrase"] = "rigcloudphrase",
         };
         foreach (var (key, value) in settingsOverrides)
         {
@@ -208,14 +209,24 @@ internal sealed class OnlineRig : IDisposable
         {
         }
 
-        public void Quit()
-        {
-        }
+        public void Quit() => QuitCount++;
 
         public void OpenUrl(Uri address)
         {
         }
 
+        private readonly DataFolderFiles folders = new(dataFolder);
+
+        public int QuitCount { get; private set; }
+
         public void WriteFile(string fileName, byte[] contents) => File.WriteAllBytes(Path.Combine(DataFolder, fileName), contents);
+
+        public void WriteFile(string folder, string fileName, byte[] contents) => folders.Write(folder, fileName, contents);
+
+        public IReadOnlyList<string> ListFiles(string folder) => folders.List(folder);
+
+        public byte[]? ReadFile(string folder, string fileName) => folders.Read(folder, fileName);
+
+        public void DeleteFile(string folder, string fileName) => folders.Delete(folder, fileName);
     }
 }

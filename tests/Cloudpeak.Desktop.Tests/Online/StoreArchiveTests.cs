@@ -34,7 +34,7 @@ public sealed class StoreArchiveTests
         rig.RunUntil(() => rig.Shown("StoreComplianceDialog"), "the age screen");
 
         var created = Await<StoreResult<StoreArchive>>(rig, done => store.CreateArchive(metadata, new byte[] { 1, 2, 3 }, done));
-        var updated = Await<StoreResult<StoreArchive>>(rig, done => store.UpdateArchive(created.Value.Uuid, metadata with { Playtime = 10 }, new byte[] { 9 }, done));
+        var updated = Await<StoreResult<StoreArchive>>(rig, done => store.UpdateArchive(created.Value.Uuid, metadata with { Playtime = 10 }, new byte[] { 9 }, created.Value.ModifiedAt, done));
         var list = Await<StoreResult<IReadOnlyList<StoreArchive>>>(rig, store.ListArchives);
         var fetched = Await<StoreResult<byte[]>>(rig, done => store.ArchiveData(updated.Value.Uuid, updated.Value.FileId, done));
         var stale = Await<StoreResult<byte[]>>(rig, done => store.ArchiveData(created.Value.Uuid, created.Value.FileId, done));

@@ -4,7 +4,7 @@ using static Cloudpeak.Desktop.Tests.Support.ViewPreview;
 
 namespace Cloudpeak.Desktop.Tests.Rendering;
 
-/// <summary>The affection screen and a meeting in the real window under Xvfb, judged by their screenshots (kept in artifacts/screenshots).</summary>
+/// <summary>The affection screen, a meeting and the heroes waiting on the map in the real window under Xvfb, judged by their screenshots (kept in artifacts/screenshots).</summary>
 public class LikeRenderTests
 {
     private readonly ITestOutputHelper output;
@@ -47,6 +47,22 @@ public class LikeRenderTests
 
         var figure = shot.Ink(Px(200), Py(1000), Px(550), Py(600), p => p.R + p.G + p.B < 200);
         Assert.True(figure.Count > 500, $"only {figure.Count} dark pixels of the hero");
+        Assert.Equal(0, shot.Ink(0, 0, shot.Width, shot.Height, IsMissingArt).Count);
+    }
+
+    [Fact]
+    public void Heroes_waiting_for_a_meeting_stand_in_bubbles_on_the_open_ground_of_the_map()
+    {
+        var shot = Capture("MainUI.like", frames: 40, output);
+
+        foreach (var y in new[] { 790, 630 })
+        {
+            var bubble = shot.Ink(Px(335), Py(y + 40), Px(415), Py(y - 40), p => p.R > 200 && p.G > 190 && p.B > 150);
+            Assert.True(bubble.Count > 300, $"the bubble at {y} has only {bubble.Count} light pixels");
+            var caption = shot.Ink(Px(320), Py(y - 30), Px(430), Py(y - 100), IsGold);
+            Assert.True(caption.Count > 15, $"the caption under the bubble at {y} has only {caption.Count} gold pixels");
+        }
+
         Assert.Equal(0, shot.Ink(0, 0, shot.Width, shot.Height, IsMissingArt).Count);
     }
 }

@@ -37,4 +37,6 @@ public sealed class FakeSettings : IBuildSettings
     public string StorePageUrl { get; set; } = "https://store.test/cloudpeak";
 
     public string GiftHaoRule { get; set; } = "7,3,11,5";
+
+    public string CloudPassPhrase { get; set; } = "testcloudphrase";
 }

@@ -37,7 +37,7 @@ public sealed class ForbiddenNetwork : IHttpClient, IStorePlatform
 
     public void CreateArchive(StoreArchiveMetadata metadata, byte[] file, Action<StoreResult<StoreArchive>> done) => Refuse("store CreateArchive");
 
-    public void UpdateArchive(string uuid, StoreArchiveMetadata metadata, byte[] file, Action<StoreResult<StoreArchive>> done) => Refuse("store UpdateArchive");
+    public void UpdateArchive(string uuid, StoreArchiveMetadata metadata, byte[] file, long? seenModifiedAt, Action<StoreResult<StoreArchive>> done) => Refuse("store UpdateArchive");
 
     public void ArchiveData(string uuid, string fileId, Action<StoreResult<byte[]>> done) => Refuse("store ArchiveData");
 

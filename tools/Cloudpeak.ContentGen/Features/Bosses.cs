@@ -26,8 +26,8 @@ public static class Bosses
     }
 
     /// <summary>
-    /// A demon-led group at least ten stages past the sect level's own stages; bosses sharing a level
-    /// step apart by a chapter so that no two fight the same demons.
+    /// A demon-led group at least ten stages past the sect level's own stages; bosses step apart by a
+    /// chapter (0, 1 or 2 by id), so that neighbouring bosses of a level meet different demons.
     /// </summary>
     public static long FightId(int boss, int lev) => Math.Min(MonsterCurve.Groups, ((11L * lev + 19) / 10 * 10) + (10L * ((boss - 1) % 3)));
 

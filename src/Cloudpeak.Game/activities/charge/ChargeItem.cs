@@ -64,7 +64,13 @@ public sealed partial class ChargeItem : BaseItem
 
         root.AddBehaviour(new ChargeItem
         {
-            ValueTxt = value, StateTxt = state, BuyBtn = buy, PriceTxt = price, FreeMark = free, AdsMark = ads, RedPoint = dot,
+            ValueTxt = value,
+            StateTxt = state,
+            BuyBtn = buy,
+            PriceTxt = price,
+            FreeMark = free,
+            AdsMark = ads,
+            RedPoint = dot,
         });
         return root;
     }

@@ -64,8 +64,15 @@ public sealed partial class ChargePanel2 : BaseItem
 
         return root.AddBehaviour(new ChargePanel2
         {
-            VipTxt = vip, Bar = bar, ProgressTxt = progress, DescTxt = desc, NextTitleTxt = nextTitle,
-            NextGift = nextGift, DailyGift = dailyGift, GetBtn = get, DailyStateTxt = state,
+            VipTxt = vip,
+            Bar = bar,
+            ProgressTxt = progress,
+            DescTxt = desc,
+            NextTitleTxt = nextTitle,
+            NextGift = nextGift,
+            DailyGift = dailyGift,
+            GetBtn = get,
+            DailyStateTxt = state,
         });
     }
 

@@ -33,18 +33,9 @@ public sealed class ArenaAwardViewItem : BaseItem
         name.Place(new Vector2(0f, 1f), new Vector2(28f, -14f), new Vector2(380f, 42f));
         name.Pivot = new Vector2(0f, 1f);
 
-        var tiles = root.AddChild(new Node("awardList"));
+        var (tiles, goods) = GoodsRow.Build(root, "awardList", AwardTiles, 0.75f, 6f);
         tiles.Place(new Vector2(0f, 0f), new Vector2(20f, 10f), new Vector2(420f, 96f));
         tiles.Pivot = new Vector2(0f, 0f);
-        tiles.ChildLayout = new HorizontalLayout { Spacing = -24f, Alignment = TextAnchor.MiddleLeft };
-        var goods = new List<GoodsItem>();
-        for (var i = 0; i < AwardTiles; i++)
-        {
-            var tile = Templates.Create(GoodsItem.TemplateName)!;
-            tile.Scale = new Vector2(0.75f, 0.75f);
-            tile.SetParent(tiles);
-            goods.Add(tile.GetBehaviour<GoodsItem>()!);
-        }
 
         var open = root.AddChild(new Text("openTxt") { FontSize = 28f, MinFontSize = 20f, Color = ViewKit.Mist, Alignment = TextAnchor.MiddleCenter, Wrap = false, RichText = true });
         open.Place(new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(170f, 76f));

@@ -9,7 +9,7 @@ internal static class LikePreviews
 {
     private const long Hero = 1001;
 
-    private static PartnerVo Fill()
+    private static PartnerVo Fill(long secondWaiting = 0)
     {
         SectPreviews.Fill(everyBuilding: false);
         var hero = PartnerVo.GetVo(Hero);
@@ -23,6 +23,11 @@ internal static class LikePreviews
         bag[43] = 3;
         bag[45] = 1;
         PartnerModel.Instance.likeList[0] = Hero;
+        if (secondWaiting > 0)
+        {
+            PartnerModel.Instance.likeList[1] = secondWaiting;
+        }
+
         GUIManager.Instance.OpenView(MainUIView.ViewName);
         return hero;
     }
@@ -35,6 +40,10 @@ internal static class LikePreviews
         PartnerView.Open(hero, 0);
         LikeView.Open(hero);
     }
+
+    /// <summary>The sect map with two heroes waiting for a meeting.</summary>
+    [Preview(MainUIView.ViewName + ".like")]
+    internal static void Map() => Fill(secondWaiting: 1002);
 
     /// <summary>A meeting at its three-way choice, the hero on the stage.</summary>
     [Preview(LikeTaskView.ViewName)]

@@ -65,7 +65,6 @@ public sealed class SettingView : BaseView
         var delete = Add("deleteBtn", jade: false);
         ViewKit.Caption(store).Content = "前往商店页面";
         ViewKit.Caption(gift).Content = "礼包兑换";
-        ViewKit.Caption(cloud).Content = "云存档";
         ViewKit.Caption(delete).Content = "删除存档";
         ViewKit.Caption(delete).Color = ViewKit.Cinnabar;
         root.AddBehaviour(new SettingView
@@ -108,6 +107,7 @@ public sealed class SettingView : BaseView
         GroupBtn.SetActive(AdsCounters.Lifetime() > 0 && Platform.Settings.PlayerGroup.Length > 0);
         StoreBtn.SetActive(WebPage.Parse(Platform.Settings.StorePageUrl) != null);
         CloudBtn.SetActive(Templates.Has("Panel/" + CloudViewName));
+        ViewKit.Caption(CloudBtn).Content = GameCloudData.IsEnabled ? "云存档" : "云存档（未开启）";
         OnUpdate(0f);
     }
 

@@ -44,6 +44,9 @@ public sealed class ClanWareBossItem : BaseItem
 
     public required IReadOnlyList<GoodsItem> awards { get; init; }
 
+    /// <summary>The combat power the boss's group shows, red while the player's is below it.</summary>
+    public required Text fightTxt { get; init; }
+
     public required Button btn { get; init; }
 
     /// <summary>The boss shown, or none before the first <see cref="SetData"/>.</summary>
@@ -75,22 +78,17 @@ public sealed class ClanWareBossItem : BaseItem
         var time = Line(info, "timeTxt", 24f, 34f, ViewKit.Paper);
         var next = Line(info, "nextTxt", 20f, 28f, ViewKit.Mist);
 
-        var tiles = info.AddChild(new Node("awards") { SizeDelta = new Vector2(280f, 72f) });
-        tiles.ChildLayout = new HorizontalLayout { Spacing = -36f, Alignment = TextAnchor.MiddleLeft };
-        var goods = new List<GoodsItem>();
-        for (var i = 0; i < AwardTiles; i++)
-        {
-            var tile = Templates.Create(GoodsItem.TemplateName)!;
-            tile.Scale = new Vector2(0.6f, 0.6f);
-            tile.SetParent(tiles);
-            goods.Add(tile.GetBehaviour<GoodsItem>()!);
-        }
+        var (tiles, goods) = GoodsRow.Build(info, "awards", AwardTiles, 0.6f, 12f);
+        tiles.SizeDelta = new Vector2(280f, 72f);
 
+        var fight = root.AddChild(new Text("fightTxt") { FontSize = 22f, MinFontSize = 16f, Color = ViewKit.Mist, Alignment = TextAnchor.MiddleCenter, Wrap = false, RichText = true });
+        fight.Place(new Vector2(1f, 0.5f), new Vector2(-24f, 56f), new Vector2(190f, 36f));
+        fight.Pivot = new Vector2(1f, 0.5f);
         var button = ViewKit.JadeButton(root, "btn", "挑战", Vector2.Zero, new Vector2(170f, 76f));
-        button.Place(new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(170f, 76f));
+        button.Place(new Vector2(1f, 0.5f), new Vector2(-34f, -10f), new Vector2(170f, 76f));
         button.Pivot = new Vector2(1f, 0.5f);
 
-        root.AddBehaviour(new ClanWareBossItem { head = face, badges = badges, nameTxt = name, timeTxt = time, nextTxt = next, awards = goods, btn = button });
+        root.AddBehaviour(new ClanWareBossItem { head = face, badges = badges, nameTxt = name, timeTxt = time, nextTxt = next, awards = goods, fightTxt = fight, btn = button });
         return root;
     }
 
@@ -130,6 +128,8 @@ public sealed class ClanWareBossItem : BaseItem
         nameTxt.Content = string.Format(CultureInfo.InvariantCulture, "{0} Lv.{1}", row.name, row.lev);
         nextTxt.Content = ClanWarePanel2.NextFormText(row);
         UITool.SetAwardList(awards, row.award, true);
+        var power = data_monList.Instance.GetCfg(row.fightId)?.fight ?? 0;
+        fightTxt.Content = "战力 " + UITool.ShowColorNumber(FightModel.Instance.GetFight(), power);
         StopTimer();
         ShowTime();
         if (ClanWarePanel2.GetRefreshTime(row) > 0)

@@ -86,6 +86,22 @@ public static class ClanBuilding
     public static bool CanUpgrade(ClanType kind) =>
         Next(kind) is { } next && GameModel.Instance.clanLev >= next.need_lev && UITool.HasGoods(next.item);
 
+    /// <summary>
+    /// "下次寻宝约10:04": when the heroes at work in a production building next roll their luck
+    /// boxes; empty while nobody works there.
+    /// </summary>
+    public static string NextFindLine(ClanType kind)
+    {
+        var clan = ClanModel.Instance;
+        if (!clan.partnerList.TryGetValue(kind, out var heroes) || heroes.Count == 0)
+        {
+            return string.Empty;
+        }
+
+        var wait = Math.Max(0, ClanModel.MakeNeedTime - clan.GetMakeTime(kind));
+        return "下次寻宝约" + UpgradeReadyAt.ClockIn(wait);
+    }
+
     /// <summary>The condition line of the upgrade panel: empty when only goods can stand in the way.</summary>
     public static string UpgradeCondition(ClanType kind, string verb = "可升级")
     {

@@ -32,6 +32,9 @@ public sealed class ClanProducePanel : BaseItem
 
     public required Text bagEmptyTxt { get; init; }
 
+    /// <summary>When the heroes at work next roll their luck boxes.</summary>
+    public required Text nextFindTxt { get; init; }
+
     public required Button allEquipBtn { get; init; }
 
     public required Button collectBtn { get; init; }
@@ -73,7 +76,8 @@ public sealed class ClanProducePanel : BaseItem
         var bag = root.AddChild(new Image("bag") { Color = ViewKit.Ink.WithAlpha(0.55f), RaycastTarget = false });
         bag.Place(new Vector2(0.5f, 0f), new Vector2(0f, 126f), new Vector2(680f, 172f));
         bag.Pivot = new Vector2(0.5f, 0f);
-        ViewKit.Label(bag, "bagTitle", "暂存收获", ViewKit.SmallSize, new Vector2(0f, 62f), new Vector2(300f, 36f), color: ViewKit.Mist);
+        ViewKit.Label(bag, "bagTitle", "暂存收获", ViewKit.SmallSize, new Vector2(-150f, 62f), new Vector2(300f, 36f), color: ViewKit.Mist);
+        var nextFind = ViewKit.Label(bag, "nextFindTxt", string.Empty, ViewKit.SmallSize, new Vector2(170f, 62f), new Vector2(300f, 36f), color: ViewKit.Mist.WithAlpha(0.8f));
         var empty = ViewKit.Label(bag, "bagEmptyTxt", "英雄劳作时会不时寻得福袋，暂存于此", ViewKit.SmallSize, new Vector2(0f, -16f), new Vector2(640f, 40f), color: ViewKit.Mist.WithAlpha(0.7f));
         var tiles = bag.AddChild(new Node("tiles"));
         tiles.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -20f), new Vector2(660f, GoodsItem.Size.Y));
@@ -104,6 +108,7 @@ public sealed class ClanProducePanel : BaseItem
             slots = slots,
             bagList = bagTiles,
             bagEmptyTxt = empty,
+            nextFindTxt = nextFind,
             allEquipBtn = allEquip,
             collectBtn = collect,
             itemBtn = item,
@@ -184,6 +189,7 @@ public sealed class ClanProducePanel : BaseItem
         }
 
         bagEmptyTxt.SetActive(finds.Count == 0);
+        nextFindTxt.Content = ClanBuilding.NextFindLine(kind);
     }
 
     private void OnSlot(ClanPartnerItem item) => WorkerSlots.Tap(kind, item.partnerId);

@@ -54,15 +54,22 @@ public static class UpgradeReadyAt
             return string.Empty;
         }
 
-        // The time is rounded up to the minute, so the goods are there by the time shown.
+        return "按当前产出，约" + ClockIn(wait) + "可升级";
+    }
+
+    /// <summary>
+    /// The local clock time <paramref name="seconds"/> from now, rounded up to the minute so that
+    /// what waits is there by the time shown: "10:04", or "6月3日 10:04" on a later day.
+    /// </summary>
+    public static string ClockIn(long seconds)
+    {
         var now = ServerTimerManager.Instance.Now();
-        var ready = TimeZoneInfo.ConvertTime(DateTimeOffset.UnixEpoch.AddSeconds(now + wait), Platform.DeviceClock.LocalZone);
+        var ready = TimeZoneInfo.ConvertTime(DateTimeOffset.UnixEpoch.AddSeconds(now + seconds), Platform.DeviceClock.LocalZone);
         ready = ready.AddSeconds(ready.Second == 0 ? 0 : 60 - ready.Second);
         var today = TimeZoneInfo.ConvertTime(DateTimeOffset.UnixEpoch.AddSeconds(now), Platform.DeviceClock.LocalZone).Date;
-        var clock = ready.Date == today
+        return ready.Date == today
             ? ready.ToString("HH:mm", CultureInfo.InvariantCulture)
             : ready.ToString("M月d日 HH:mm", CultureInfo.InvariantCulture);
-        return "按当前产出，约" + clock + "可升级";
     }
 
     private static ClanType? ProducedBy(long goodId) => goodId switch

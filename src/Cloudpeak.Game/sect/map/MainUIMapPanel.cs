@@ -11,8 +11,8 @@ namespace Cloudpeak.Game.Sect;
 /// <summary>
 /// The sect map, the main screen's first tab: the eight places on their terraces with names,
 /// levels and dots, the yields of the three production buildings rising once a second, the heroes
-/// at work walking at each building's foot, and the buttons of the side features and the buff. It
-/// reads the sect and the player and changes nothing itself.
+/// at work walking at each building's foot, the heroes waiting for an affection meeting, and the
+/// buttons of the side features and the buff. It reads the sect and the player and changes nothing itself.
 /// </summary>
 public sealed class MainUIMapPanel : BaseItem
 {

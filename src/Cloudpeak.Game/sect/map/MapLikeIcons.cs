@@ -38,8 +38,8 @@ public sealed class MapLikeIcons : Behaviour
             icon.Pivot = new Vector2(0.5f, 0.5f);
             var head = icon.AddChild(new Image("head") { PreserveAspect = true, RaycastTarget = false });
             head.Stretch(14f, 18f, 14f, 10f);
-            var caption = icon.AddChild(new Text("Text") { Content = "好感", FontSize = 22f, Color = ViewKit.Cinnabar, OutlineColor = ViewKit.Paper, Alignment = TextAnchor.MiddleCenter, Wrap = false, RaycastTarget = false });
-            caption.Place(new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(Size, 26f));
+            var caption = icon.AddChild(new Text("Text") { Content = "好感", FontSize = 24f, Color = ViewKit.Gold, OutlineColor = ViewKit.Ink, Alignment = TextAnchor.MiddleCenter, Wrap = false, RaycastTarget = false });
+            caption.Place(new Vector2(0.5f, 0f), new Vector2(0f, -14f), new Vector2(Size, 28f));
             icon.AddBehaviour<upIcon>();
             icon.SetActive(false);
             icons.Add(icon);

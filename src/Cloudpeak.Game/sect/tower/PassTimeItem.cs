@@ -42,18 +42,9 @@ public sealed class PassTimeItem : BaseItem
         desc.Place(new Vector2(0f, 1f), new Vector2(28f, -64f), new Vector2(400f, 56f));
         desc.Pivot = new Vector2(0f, 1f);
 
-        var tiles = root.AddChild(new Node("awards"));
+        var (tiles, goods) = GoodsRow.Build(root, "awards", AwardTiles, 0.75f, 6f);
         tiles.Place(new Vector2(0f, 0f), new Vector2(24f, 14f), new Vector2(400f, 96f));
         tiles.Pivot = new Vector2(0f, 0f);
-        tiles.ChildLayout = new HorizontalLayout { Spacing = -24f, Alignment = TextAnchor.MiddleLeft };
-        var goods = new List<GoodsItem>();
-        for (var i = 0; i < AwardTiles; i++)
-        {
-            var tile = Templates.Create(GoodsItem.TemplateName)!;
-            tile.Scale = new Vector2(0.75f, 0.75f);
-            tile.SetParent(tiles);
-            goods.Add(tile.GetBehaviour<GoodsItem>()!);
-        }
 
         var fight = root.AddChild(new Text("fightTxt") { FontSize = 22f, MinFontSize = 16f, Color = ViewKit.Paper, Alignment = TextAnchor.MiddleCenter, Wrap = false, RichText = true });
         fight.Place(new Vector2(1f, 1f), new Vector2(-24f, -40f), new Vector2(210f, 40f));

@@ -28,7 +28,7 @@ public static class GamePrefs
         set => S.NeedSave = value;
     }
 
-    /// <summary>The save was wiped for good in this run: every later write is dropped.</summary>
+    /// <summary>The save was wiped or replaced for good in this run: every later write is dropped.</summary>
     public static bool isDelete
     {
         get => S.IsDelete;
@@ -250,6 +250,11 @@ public static class GamePrefs
     /// </summary>
     public static void DeleteKey(string key)
     {
+        if (S.IsDelete)
+        {
+            return;
+        }
+
         S.Pending.Remove(key);
         S.PendingLongs.Remove(key);
         InitKey();
@@ -283,7 +288,7 @@ public static class GamePrefs
     public static void WritePending()
     {
         var s = State.Current;
-        if (s == null)
+        if (s == null || s.IsDelete)
         {
             return;
         }
@@ -329,6 +334,11 @@ public static class GamePrefs
     /// <summary>Rewrites the persisted key list from the key set, dropping deleted and repeated keys.</summary>
     public static void SaveKeyList()
     {
+        if (S.IsDelete)
+        {
+            return;
+        }
+
         InitKey();
         var s = S;
         s.KeyList.Clear();
@@ -627,6 +637,28 @@ public static class GamePrefs
         SaveAndWait();
         isDelete = true;
         Platform.Device.Quit();
+    }
+
+    /// <summary>
+    /// Replaces the whole save with <paramref name="fileStr"/> (a restored copy) and quits, so the
+    /// next start reads it. The timers stop first and every later write of this run is dropped: the
+    /// state still in memory (the currencies an idle second would pay) never reaches the new save.
+    /// A text that would damage the save changes nothing and returns false.
+    /// </summary>
+    public static bool ReplaceSaveAndQuit(string fileStr)
+    {
+        var timers = TimerManager.Instance;
+        var wasStopped = timers.isStop;
+        timers.isStop = true;
+        if (!WriteFileString(fileStr))
+        {
+            timers.isStop = wasStopped;
+            return false;
+        }
+
+        isDelete = true;
+        Platform.Device.Quit();
+        return true;
     }
 
     private static bool IsGoodsId(long id) => data_goods.Instance.getCfg(id) != null;

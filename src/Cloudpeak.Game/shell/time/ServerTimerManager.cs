@@ -128,9 +128,18 @@ public sealed class ServerTimerManager : MySingleton<ServerTimerManager>
         return TimeZoneInfo.ConvertTime(utc, Platform.DeviceClock.LocalZone).DateTime;
     }
 
+    /// <summary>
+    /// Today's key of a counter kept somewhere else than this save (inside a cloud copy): the same
+    /// name <see cref="GetDayStr"/> gives, without its bookkeeping in the save.
+    /// </summary>
+    public string TodayKey(string name) => KeyOf(GetNowDateTime(), name);
+
+    private static string KeyOf(DateTime date, string name) =>
+        string.Create(CultureInfo.InvariantCulture, $"{date.Year}_{date.Month}_{date.Day}_{name}");
+
     private string DayKeyOf(DateTime date, string name)
     {
-        var key = string.Create(CultureInfo.InvariantCulture, $"{date.Year}_{date.Month}_{date.Day}_{name}");
+        var key = KeyOf(date, name);
         if (dayStrDic.Contains(key))
         {
             return key;

@@ -161,3 +161,32 @@ public sealed class ArenaLadderTests
         Assert.Equal(ArenaFight.NoTimesAlert, views.ReadText("AlertView/bg/msgTxt"));
     }
 }
+
+/// <summary>An arena battle of the shipped tables fought through the real screens by a lone new hero.</summary>
+public sealed class ArenaBattleTests
+{
+    [Fact]
+    public void A_lost_arena_battle_pays_its_loss_reward_keeps_the_rank_and_draws_again_without_the_defeat_view()
+    {
+        var views = BattleScreens.Owner(clanLev: 14, heroes: 1);
+        GUIManager.Instance.OpenView<Cloudpeak.Game.Sect.ClanWareView>(Cloudpeak.Game.Sect.ClanWareView.ViewName)!.tab.SetIndex(2);
+        views.RunFrames(1);
+
+        views.Click("ClanWareView/body/arenaPanel/items/item3/btn");
+        Assert.Equal(4, ClanWarePanel3.GetRemainTimes());
+        Assert.Equal(1, DailyTaskView.GetToDayTimes(DailyTaskType.area));
+        BattleScreens.TapHero(views, GUIManager.Instance.GetView<FightReadyView>(FightReadyView.ViewName)!, BattleScreens.Owned()[0]);
+        BattleScreens.ConfirmPopup(views);
+        views.Click("FightReadyView/column/fightBtn");
+        views.Click("FightView/column/buttons/skipBtn");
+        views.Click("FightReportView/bg/closeBtn");
+        views.RunFrames(1);
+
+        Assert.Equal(ArenaFight.LossTitle, views.ReadText("AwardView/bg/titleBg/titleTxt"));
+        Assert.NotEmpty(GUIManager.Instance.GetView<AwardView>(AwardView.ViewName)!.ShownGoods);
+        Assert.False(GUIManager.Instance.IsOpen(ResultFailView.ViewName));
+        Assert.Equal(0, ClanWarePanel3.GetCurrRank());
+        Assert.Equal("剩余挑战次数：4", views.ReadText("ClanWareView/body/arenaPanel/timesTxt"));
+        Assert.Equal(4, ClanWarePanel3.instance!.DrawnRanks.Count());
+    }
+}

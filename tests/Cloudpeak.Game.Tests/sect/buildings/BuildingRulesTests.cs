@@ -76,6 +76,26 @@ public sealed class BuildingRulesTests
     }
 
     [Fact]
+    public void The_finds_bag_says_when_the_heroes_at_work_next_roll_their_luck_boxes()
+    {
+        var views = Enter(Miner);
+        const string line = "ClanStoneView/body/producePanel/bag/nextFindTxt";
+        GUIManager.Instance.OpenView(ClanStoneView.ViewName);
+        Assert.Equal(string.Empty, views.ReadText(line)); // nobody at work
+
+        // The fixture's clock reads 10:00 local; the period began as the mine loaded.
+        ClanModel.Instance.AddPartner(ClanType.Stone, Miner.Id);
+        views.RunFrames(1);
+        Assert.Equal("下次寻宝约10:10", views.ReadText(line));
+
+        // Once the period has rolled, the screen names the next one.
+        views.Platform.DeviceClock.Advance(610);
+        ClanModel.Instance.UpdateDrop();
+        views.RunFrames(1);
+        Assert.Equal("下次寻宝约10:20", views.ReadText(line));
+    }
+
+    [Fact]
     public void A_cost_with_goods_the_sect_does_not_make_has_no_ready_time()
     {
         Enter(Miner);
