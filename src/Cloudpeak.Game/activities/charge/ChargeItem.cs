@@ -135,7 +135,7 @@ public sealed partial class ChargeItem : BaseItem
     {
         var mark = button.AddChild(new Image(name) { SpriteName = "UI/button_red", Type = ImageType.Sliced, RaycastTarget = false, IgnoreLayout = true });
         // Half over the button's top edge at its left end, clear of the price in the middle.
-        mark.Place(new Vector2(0f, 1f), new Vector2(50f, 2f), new Vector2(92f, 30f));
+        mark.Place(new Vector2(0f, 1f), new Vector2(8f, 15f), new Vector2(92f, 30f));
         var text = ViewKit.Label(mark, "Text", caption, 20f, Vector2.Zero, new Vector2(92f, 30f));
         text.Stretch();
         mark.SetActive(false);

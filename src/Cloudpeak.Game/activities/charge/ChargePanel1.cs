@@ -29,7 +29,7 @@ public sealed class ChargePanel1 : BaseItem
     {
         var root = parent.AddChild(new Node("panel1"));
         root.Stretch();
-        root.ChildLayout = new VerticalLayout { Padding = new Padding(0f, 0f, 4f, 0f), Spacing = 14f, Alignment = TextAnchor.UpperCenter };
+        root.ChildLayout = new VerticalLayout { Padding = new Padding(0f, 0f, 0f, 16f), Spacing = 14f, Alignment = TextAnchor.UpperCenter };
         var left = ViewKit.Label(root, "leftTxt", string.Empty, ViewKit.SmallSize, Vector2.Zero, new Vector2(660f, 44f), color: ViewKit.Mist);
         left.MinFontSize = 18f;
 
