@@ -13,7 +13,7 @@ namespace Cloudpeak.Desktop.Hosting;
 internal sealed class FrameMeter
 {
     /// <summary>Frames drawn after the screen settles and before recording starts: first uploads, glyphs, JIT.</summary>
-    public const int WarmupFrames = 120;
+    public const int WarmupFrames = 600;
 
     private readonly Func<bool> settled;
     private readonly double[] periods;

@@ -25,6 +25,13 @@ public class Text : Node
     private ITextMeasurer? preferredMeasurer;
     private List<TextSpan>? spans;
 
+    // Laid-out lines are rebuilt in place, so a text that changes makes no garbage: the lines shown
+    // last stay as they are while the next ones are laid out into the spare, then the two swap.
+    private TextLayout? spareLayout;
+    private bool layoutStale = true;
+    private TextLayout? scratchLayout;
+    private readonly List<TextSpan> plainSpans = new(1);
+
     // The box the cached lines were laid out in, and whether the rectangle may have changed since:
     // a text that only moves keeps its lines.
     private Vector2 laidOutBox = new(-1f, -1f);
@@ -48,6 +55,18 @@ public class Text : Node
                 spans = null;
                 ForgetLayout();
             }
+        }
+    }
+
+    /// <summary>
+    /// Sets <see cref="Content"/> from characters, making a string only when they differ from the
+    /// text already shown: a label re-set every second to what it already says allocates nothing.
+    /// </summary>
+    public void SetContent(ReadOnlySpan<char> value)
+    {
+        if (!value.SequenceEqual(content))
+        {
+            Content = value.ToString();
         }
     }
 
@@ -133,8 +152,7 @@ public class Text : Node
     public string PlainText => string.Concat(Spans.Select(s => s.Text));
 
     /// <summary>The text split into colour runs.</summary>
-    public IReadOnlyList<TextSpan> Spans =>
-        spans ??= richText ? Typography.RichText.Parse(content) : new List<TextSpan> { new(content, null) };
+    public IReadOnlyList<TextSpan> Spans => spans ??= ParseSpans();
 
     /// <summary>The width the text needs on lines broken only at newlines.</summary>
     public float PreferredWidth
@@ -145,7 +163,8 @@ public class Text : Node
             var measurer = EngineResources.TextMeasurer;
             if (preferredWidth == null || preferredMeasurer != measurer)
             {
-                preferredWidth = TextLayout.Build(Spans, fontSize, null, lineSpacing, measurer).Width;
+                scratchLayout = TextLayout.Build(Spans, fontSize, null, lineSpacing, measurer, scratchLayout);
+                preferredWidth = scratchLayout.Width;
                 preferredMeasurer = measurer;
             }
 
@@ -163,14 +182,17 @@ public class Text : Node
         {
             ForgetLayoutIfResized();
             var measurer = EngineResources.TextMeasurer;
-            if (layout == null || layoutMeasurer != measurer)
+            if (layout == null || layoutStale || layoutMeasurer != measurer)
             {
                 if (layoutMeasurer != measurer)
                 {
                     drawnFontSize = null;
                 }
 
-                layout = BuildAt(DrawnFontSize, measurer);
+                var next = TextLayout.Build(Spans, DrawnFontSize, WrapWidth, lineSpacing, measurer, spareLayout);
+                spareLayout = layout;
+                layout = next;
+                layoutStale = false;
                 layoutMeasurer = measurer;
                 laidOutBox = Rect.Size;
             }
@@ -212,13 +234,30 @@ public class Text : Node
         if (box != laidOutBox)
         {
             laidOutBox = box;
-            layout = null;
+            layoutStale = true;
             drawnFontSize = null;
         }
     }
 
-    private TextLayout BuildAt(float size, ITextMeasurer measurer) =>
-        TextLayout.Build(Spans, size, wrap ? MathF.Max(0f, Rect.Width) : null, lineSpacing, measurer);
+    private float? WrapWidth => wrap ? MathF.Max(0f, Rect.Width) : null;
+
+    private List<TextSpan> ParseSpans()
+    {
+        if (richText && content.Contains('<'))
+        {
+            return Typography.RichText.Parse(content);
+        }
+
+        // Untagged text is one span of the content itself, in a list kept for the purpose.
+        plainSpans.Clear();
+        if (content.Length > 0)
+        {
+            plainSpans.Add(new TextSpan(content, null));
+        }
+
+        return plainSpans;
+    }
+
 
     private float FitFontSize()
     {
@@ -234,7 +273,7 @@ public class Text : Node
         var size = fontSize;
         while (size > min)
         {
-            var trial = BuildAt(size, measurer);
+            var trial = scratchLayout = TextLayout.Build(Spans, size, WrapWidth, lineSpacing, measurer, scratchLayout);
             var fits = trial.Width <= box.X + slack && (!wrap || trial.Height <= box.Y + slack);
             if (fits)
             {
@@ -249,7 +288,7 @@ public class Text : Node
 
     private void ForgetLayout()
     {
-        layout = null;
+        layoutStale = true;
         drawnFontSize = null;
         preferredWidth = null;
     }

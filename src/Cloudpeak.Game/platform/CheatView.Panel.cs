@@ -45,6 +45,8 @@ public sealed partial class CheatView
 
     public required Button CloseBtn { get; init; }
 
+    public required Image Bg { get; init; }
+
     [Template("Panel/" + ViewName)]
     internal static Node Build()
     {
@@ -82,7 +84,7 @@ public sealed partial class CheatView
             }
         }
 
-        root.AddBehaviour(new CheatView { Buttons = buttons, Fields = inputs, CloseBtn = close });
+        root.AddBehaviour(new CheatView { Bg = bg, Buttons = buttons, Fields = inputs, CloseBtn = close });
         return root;
     }
 
@@ -122,7 +124,7 @@ public sealed partial class CheatView
 
     public override void ShowSelf()
     {
-        ViewKit.PopIn(Node.Get<Node>("bg"));
+        ViewKit.PopIn(Bg);
         if (goodId != 0)
         {
             Input(3)!.Text = string.Format(CultureInfo.InvariantCulture, "{0}_100", goodId);

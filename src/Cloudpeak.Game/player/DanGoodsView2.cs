@@ -25,6 +25,8 @@ public sealed class DanGoodsView2 : BaseView
 
     public required Button closeBtn { get; init; }
 
+    public required Image bg { get; init; }
+
     public PartnerVo? vo => PartnerView.vo;
 
     [Template("Panel/" + ViewName)]
@@ -46,7 +48,7 @@ public sealed class DanGoodsView2 : BaseView
         var costs = HeroKit.CostRow(bg, "goods", top, new Vector2(0f, -190f), CostSlots);
         var up = ViewKit.JadeButton(bg, "upBtn", "突破", Vector2.Zero);
         up.Place(new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(240f, 84f));
-        root.AddBehaviour(new DanGoodsView2 { goods = costs, levTxt1 = lev1, levTxt2 = lev2, upBtn = up, closeBtn = close });
+        root.AddBehaviour(new DanGoodsView2 { bg = bg, goods = costs, levTxt1 = lev1, levTxt2 = lev2, upBtn = up, closeBtn = close });
         return root;
     }
 
@@ -56,7 +58,7 @@ public sealed class DanGoodsView2 : BaseView
         upBtn.OnClick.AddListener(upBtnHandler);
     }
 
-    public override void ShowSelf() => ViewKit.PopIn(Node.Get<Node>("bg"));
+    public override void ShowSelf() => ViewKit.PopIn(bg);
 
     /// <summary>The cost of the hero's next level: spirit stones first, then its goods. At the top there is no next row: "已满级".</summary>
     public override void UpdateData()

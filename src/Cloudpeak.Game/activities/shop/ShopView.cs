@@ -27,6 +27,8 @@ public sealed partial class ShopView : BaseView
 
     public required Button CloseBtn { get; init; }
 
+    public required Image Bg { get; init; }
+
     [Template("Panel/" + ViewName)]
     internal static Node Build()
     {
@@ -54,7 +56,7 @@ public sealed partial class ShopView : BaseView
         var refreshTxt = ViewKit.Caption(refresh);
         refreshTxt.MinFontSize = 18f;
 
-        root.AddBehaviour(new ShopView { Items = items, TipTxt = tip, NextTxt = next, RefreshBtn = refresh, RefreshTxt = refreshTxt, CloseBtn = close });
+        root.AddBehaviour(new ShopView { Bg = bg, Items = items, TipTxt = tip, NextTxt = next, RefreshBtn = refresh, RefreshTxt = refreshTxt, CloseBtn = close });
         return root;
     }
 
@@ -69,7 +71,7 @@ public sealed partial class ShopView : BaseView
         }
     }
 
-    public override void ShowSelf() => ViewKit.PopIn(Node.Get<Node>("bg"));
+    public override void ShowSelf() => ViewKit.PopIn(Bg);
 
     public override void UpdateData()
     {

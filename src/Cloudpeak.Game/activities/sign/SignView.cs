@@ -19,6 +19,8 @@ public sealed partial class SignView : BaseView
 
     public required Button CloseBtn { get; init; }
 
+    public required Image Bg { get; init; }
+
     [Template("Panel/" + ViewName)]
     internal static Node Build()
     {
@@ -45,7 +47,7 @@ public sealed partial class SignView : BaseView
         var sign = ViewKit.JadeButton(bg, "signBtn", "签到", Vector2.Zero, new Vector2(260f, 84f));
         var signed = ViewKit.Label(bg, "signedTxt", "今日已签到", ViewKit.BodySize, Vector2.Zero, new Vector2(260f, 84f), color: ViewKit.Mist);
 
-        root.AddBehaviour(new SignView { Items = items, SignBtn = sign, SignedTxt = signed, CloseBtn = close });
+        root.AddBehaviour(new SignView { Bg = bg, Items = items, SignBtn = sign, SignedTxt = signed, CloseBtn = close });
         return root;
     }
 
@@ -61,7 +63,7 @@ public sealed partial class SignView : BaseView
         });
     }
 
-    public override void ShowSelf() => ViewKit.PopIn(Node.Get<Node>("bg"));
+    public override void ShowSelf() => ViewKit.PopIn(Bg);
 
     public override void UpdateData()
     {

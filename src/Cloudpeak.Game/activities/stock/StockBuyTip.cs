@@ -43,6 +43,8 @@ public sealed class StockBuyTip : BaseView
 
     public required Button CloseBtn { get; init; }
 
+    public required Image Bg { get; init; }
+
     public static StockBuyTip? Open(long stockId)
     {
         var view = GUIManager.Instance.OpenView<StockBuyTip>(ViewName);
@@ -103,6 +105,7 @@ public sealed class StockBuyTip : BaseView
 
         root.AddBehaviour(new StockBuyTip
         {
+            Bg = bg,
             NameTxt = name,
             TipTxt = tip,
             Input = input,
@@ -127,7 +130,7 @@ public sealed class StockBuyTip : BaseView
         Input.ValueChanged += _ => ShowCost();
     }
 
-    public override void ShowSelf() => ViewKit.PopIn(Node.Get<Node>("bg"));
+    public override void ShowSelf() => ViewKit.PopIn(Bg);
 
     public void SetData(long stockId)
     {

@@ -45,6 +45,9 @@ public sealed partial class FightReadyView
 
     public required Image[] LockList { get; init; }
 
+    /// <summary>The empty-seat marks on the seat markers, by seat.</summary>
+    public required Image[] AddList { get; init; }
+
     public required Node ItemLayer { get; init; }
 
     public required CustomTab2 Tabs { get; init; }
@@ -79,7 +82,7 @@ public sealed partial class FightReadyView
         BattleLayout.Caption(enemyHead, "powerLbl1", "敌方战力", ViewKit.Cinnabar);
         var power1 = BattleLayout.Caption(enemyHead, "powerTxt1", string.Empty, ViewKit.Gold, 200f);
         var fetter1 = BattleLayout.Icons(enemyHead, "fetterList1", 36f);
-        var monMarkers = BattleLayout.EnemyRows(column, FightReadyItem.CellSize.Y, Row, (row, name, position) => Marker(row, name, position, false));
+        var monMarkers = BattleLayout.EnemyRows(column, FightReadyItem.CellSize.Y, Row, (row, name, position) => Marker(row, name, position, null));
 
         // Advice and bonds between the two sides.
         var middle = BattleLayout.Band(column, "middle", 60f, new HorizontalLayout { Spacing = 16f, Alignment = TextAnchor.MiddleCenter });
@@ -94,9 +97,10 @@ public sealed partial class FightReadyView
 
         // The player: the front row (1, 2, 3) faces the enemy, the back row (4, 5) behind it.
         var locks = new Image[5];
+        var adds = new Image[5];
         var seatMarkers = BattleLayout.HeroRows(column, FightReadyItem.CellSize.Y, Row, (row, name, seat) =>
         {
-            var marker = Marker(row, name, seat, true);
+            var marker = Marker(row, name, seat, adds);
             var lockMark = marker.AddChild(new Image("lock" + seat) { SpriteName = LockSprite, RaycastTarget = false });
             lockMark.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(56f, 56f));
             lockMark.Pivot = new Vector2(0.5f, 0.5f);
@@ -144,6 +148,7 @@ public sealed partial class FightReadyView
             FetterList2 = fetter2,
             ItemBgList1 = monMarkers,
             ItemBgList2 = seatMarkers,
+            AddList = adds,
             LockList = locks,
             ItemLayer = itemLayer,
             Tabs = tabs,
@@ -155,14 +160,14 @@ public sealed partial class FightReadyView
 
     private static HorizontalLayout Row() => new() { Spacing = RowGap, Alignment = TextAnchor.MiddleCenter };
 
-    // A place on the field: a faint plate with its number; the heroes' plates show the empty-seat mark.
-    private static Node Marker(Node row, string name, int number, bool seat)
+    // A place on the field: a faint plate with its number; the heroes' plates show the empty-seat mark, kept in seatAdds.
+    private static Node Marker(Node row, string name, int number, Image[]? seatAdds)
     {
         var marker = row.AddChild(new Image(name) { Color = ViewKit.Ink.WithAlpha(0.45f), RaycastTarget = false });
         marker.SizeDelta = FightReadyItem.CellSize;
-        if (seat)
+        if (seatAdds != null)
         {
-            var add = marker.AddChild(new Image("add") { SpriteName = MarkerSprite, RaycastTarget = false, Color = Color.White.WithAlpha(0.5f) });
+            var add = seatAdds[number - 1] = marker.AddChild(new Image("add") { SpriteName = MarkerSprite, RaycastTarget = false, Color = Color.White.WithAlpha(0.5f) });
             add.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(72f, 72f));
             add.Pivot = new Vector2(0.5f, 0.5f);
         }

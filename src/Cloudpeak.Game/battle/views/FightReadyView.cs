@@ -103,7 +103,7 @@ public sealed partial class FightReadyView : BaseView
         {
             var open = IsSeatOpen(i + 1);
             LockList[i].SetActive(!open);
-            ItemBgList2[i].Find("add")?.SetActive(open);
+            AddList[i].SetActive(open);
         }
     }
 

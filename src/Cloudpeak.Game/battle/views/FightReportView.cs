@@ -31,6 +31,8 @@ public sealed class FightReportView : BaseView
 
     public required Button ContinueBtn { get; init; }
 
+    public required Image Bg { get; init; }
+
     public FightBattle? battle { get; private set; }
 
     public static FightReportView? Show(FightBattle battle, Callback onContinue)
@@ -60,6 +62,7 @@ public sealed class FightReportView : BaseView
         var continueBtn = ViewKit.JadeButton(bg, "closeBtn", "继续", Vector2.Zero, new Vector2(260f, 84f));
         root.AddBehaviour(new FightReportView
         {
+            Bg = bg,
             TitleTxt = title,
             Rows = rows,
             Items = items,
@@ -71,7 +74,7 @@ public sealed class FightReportView : BaseView
 
     protected override void Awake() => ContinueBtn.OnClick.AddListener(Continue);
 
-    public override void ShowSelf() => ViewKit.PopIn(Node.Get<Node>("bg"));
+    public override void ShowSelf() => ViewKit.PopIn(Bg);
 
     public void SetData(FightBattle fight, Callback next)
     {

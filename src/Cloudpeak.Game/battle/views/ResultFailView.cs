@@ -30,6 +30,10 @@ public sealed class ResultFailView : BaseView
 
     public required Text WeakTxt { get; init; }
 
+    public required Image Bg { get; init; }
+
+    public required Button CloseBtn { get; init; }
+
     public static ResultFailView? Show() => GUIManager.Instance.OpenView<ResultFailView>(ViewName);
 
     [Template("Panel/" + ViewName)]
@@ -55,8 +59,8 @@ public sealed class ResultFailView : BaseView
             hint.MinFontSize = 16f;
         }
 
-        ViewKit.CloseButton(bg);
-        root.AddBehaviour(new ResultFailView { btnList = buttons, WeakTxt = weak });
+        var close = ViewKit.CloseButton(bg);
+        root.AddBehaviour(new ResultFailView { Bg = bg, CloseBtn = close, btnList = buttons, WeakTxt = weak });
         return root;
     }
 
@@ -68,7 +72,7 @@ public sealed class ResultFailView : BaseView
             btnList[i].OnClick.AddListener(() => btnHandler(index));
         }
 
-        Node.Get<Button>("bg/closeBtn").OnClick.AddListener(CloseHandler);
+        CloseBtn.OnClick.AddListener(CloseHandler);
     }
 
     public override void ShowSelf()
@@ -88,7 +92,7 @@ public sealed class ResultFailView : BaseView
         }
 
         WeakTxt.Content = WeakestLine(FightModel.Instance.lastBattle);
-        ViewKit.PopIn(Node.Get<Node>("bg"));
+        ViewKit.PopIn(Bg);
     }
 
     /// <summary>The press of shortcut <paramref name="index"/>; the view closes first.</summary>

@@ -44,6 +44,8 @@ public sealed class CarInfoView : BaseView
 
     public required Button closeBtn { get; init; }
 
+    public required Image bg { get; init; }
+
     public static CarInfoView? Open(PartnerVo? hero, long car)
     {
         var view = GUIManager.Instance.OpenView<CarInfoView>(ViewName);
@@ -77,6 +79,7 @@ public sealed class CarInfoView : BaseView
 
         root.AddBehaviour(new CarInfoView
         {
+            bg = bg,
             nameTxt = name,
             icon = picture,
             proTxt1 = pro1,
@@ -99,7 +102,7 @@ public sealed class CarInfoView : BaseView
         unloadBtn.OnClick.AddListener(unloadBtnHandler);
     }
 
-    public override void ShowSelf() => ViewKit.PopIn(Node.Get<Node>("bg"));
+    public override void ShowSelf() => ViewKit.PopIn(bg);
 
     public void SetData(PartnerVo? hero, long car)
     {

@@ -47,6 +47,8 @@ public sealed class PartnerEquipView2 : BaseView
 
     public required Button closeBtn { get; init; }
 
+    public required Image bg { get; init; }
+
     public static PartnerEquipView2? Open(long slot)
     {
         var view = GUIManager.Instance.OpenView<PartnerEquipView2>(ViewName);
@@ -87,6 +89,7 @@ public sealed class PartnerEquipView2 : BaseView
 
         root.AddBehaviour(new PartnerEquipView2
         {
+            bg = bg,
             nameTxt = name,
             item = worn,
             goodNameTxt = wornName,
@@ -108,7 +111,7 @@ public sealed class PartnerEquipView2 : BaseView
         upBtn.OnClick.AddListener(upBtnHandler);
     }
 
-    public override void ShowSelf() => ViewKit.PopIn(Node.Get<Node>("bg"));
+    public override void ShowSelf() => ViewKit.PopIn(bg);
 
     public void SetData(long slot)
     {

@@ -49,6 +49,8 @@ public sealed class PetCarView : BaseView
 
     public required Button closeBtn { get; init; }
 
+    public required Image bg { get; init; }
+
     /// <summary>An owned pet or artifact can rise a level with the copies in the bag.</summary>
     public static bool CanLevelUp(long slot, long id, long level)
     {
@@ -131,6 +133,7 @@ public sealed class PetCarView : BaseView
 
         root.AddBehaviour(new PetCarView
         {
+            bg = bg,
             titleTxt = title,
             list = rows,
             book = book,
@@ -145,7 +148,7 @@ public sealed class PetCarView : BaseView
         upBtn.OnClick.AddListener(upBtnHandler);
     }
 
-    public override void ShowSelf() => ViewKit.PopIn(Node.Get<Node>("bg"));
+    public override void ShowSelf() => ViewKit.PopIn(bg);
 
     public void SetData(int kind)
     {

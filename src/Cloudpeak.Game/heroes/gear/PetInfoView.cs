@@ -73,6 +73,8 @@ public sealed class PetInfoView : BaseView
 
     public required Button closeBtn { get; init; }
 
+    public required Image bg { get; init; }
+
     /// <summary>The talent lines of a five-value talent list, each value above 0 as a percentage in <paramref name="color"/>.</summary>
     public static string GetTalentDesc(IReadOnlyList<long> talent, string color)
     {
@@ -160,6 +162,7 @@ public sealed class PetInfoView : BaseView
 
         root.AddBehaviour(new PetInfoView
         {
+            bg = bg,
             nameTxt = name,
             modelFrame = frame,
             bars = bars,
@@ -191,7 +194,7 @@ public sealed class PetInfoView : BaseView
         tab.callback = _ => UpdateData();
     }
 
-    public override void ShowSelf() => ViewKit.PopIn(Node.Get<Node>("bg"));
+    public override void ShowSelf() => ViewKit.PopIn(bg);
 
     /// <summary>Shows pet <paramref name="pet"/>; it opens on strengthening when a level-up is out of reach.</summary>
     public void SetData(PartnerVo? hero, long pet)

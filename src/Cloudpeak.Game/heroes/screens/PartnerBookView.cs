@@ -39,6 +39,8 @@ public sealed class PartnerBookView : BaseView
 
     public required Button closeBtn { get; init; }
 
+    public required Image bg { get; init; }
+
     /// <summary>The book can pay its next level, or an owned hero has star steps to claim.</summary>
     [RedPoint(ViewName)]
     public static bool GetRedPoint()
@@ -76,7 +78,7 @@ public sealed class PartnerBookView : BaseView
 
         var book = BookPanel.Build(bg, 120f);
 
-        root.AddBehaviour(new PartnerBookView { tab = tabs, list = rows, book = book, closeBtn = close });
+        root.AddBehaviour(new PartnerBookView { bg = bg, tab = tabs, list = rows, book = book, closeBtn = close });
         return root;
     }
 
@@ -93,7 +95,7 @@ public sealed class PartnerBookView : BaseView
 
     public override void ShowSelf()
     {
-        ViewKit.PopIn(Node.Get<Node>("bg"));
+        ViewKit.PopIn(bg);
         tab.SetIndex(Math.Max(0, tab.index));
     }
 

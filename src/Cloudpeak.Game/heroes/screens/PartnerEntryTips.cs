@@ -33,6 +33,8 @@ public sealed class PartnerEntryTips : BaseView
 
     public required Button closeBtn { get; init; }
 
+    public required Image bg { get; init; }
+
     [Template("Panel/" + ViewName)]
     internal static Node Build()
     {
@@ -46,7 +48,7 @@ public sealed class PartnerEntryTips : BaseView
         reset.Place(new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(260f, 84f));
         var caption = ViewKit.Caption(reset);
         caption.MinFontSize = 20f;
-        root.AddBehaviour(new PartnerEntryTips { descTxt = desc, resetBtn = reset, resetTxt = caption, closeBtn = close });
+        root.AddBehaviour(new PartnerEntryTips { bg = bg, descTxt = desc, resetBtn = reset, resetTxt = caption, closeBtn = close });
         return root;
     }
 
@@ -64,7 +66,7 @@ public sealed class PartnerEntryTips : BaseView
 
     public override void ShowSelf()
     {
-        ViewKit.PopIn(Node.Get<Node>("bg"));
+        ViewKit.PopIn(bg);
         Refresh();
     }
 

@@ -29,6 +29,8 @@ public sealed class PartnerProTips : BaseView
 
     public required Button closeBtn { get; init; }
 
+    public required Image bg { get; init; }
+
     public static string ElementName(long element) => element switch { 1 => "金", 2 => "木", 3 => "水", 4 => "火", _ => "土" };
 
     public static string SchoolName(long school) => school switch { 1 => "武修", 2 => "体修", 3 => "剑修", 4 => "灵修", _ => "术修" };
@@ -57,7 +59,7 @@ public sealed class PartnerProTips : BaseView
         }
 
         var pro = HeroKit.Block(bg, "proTxt", top, new Vector2(0f, -320f), new Vector2(560f, 640f));
-        root.AddBehaviour(new PartnerProTips { nameTxt = name, bars = bars, proTxt = pro, typeTxt = type, jobTxt = job, closeBtn = close });
+        root.AddBehaviour(new PartnerProTips { bg = bg, nameTxt = name, bars = bars, proTxt = pro, typeTxt = type, jobTxt = job, closeBtn = close });
         mask.OnClick.AddListener(() => GUIManager.Instance.CloseView(ViewName));
         return root;
     }
@@ -78,7 +80,7 @@ public sealed class PartnerProTips : BaseView
             return;
         }
 
-        ViewKit.PopIn(Node.Get<Node>("bg"));
+        ViewKit.PopIn(bg);
         nameTxt.Content = UITool.ColorStr(hero.cfg?.name ?? string.Empty, hero.starCfg?.color ?? 0);
         PetInfoView.ShowRates(bars, hero.cfg?.proRate ?? []);
         var talents = string.Format(

@@ -39,6 +39,8 @@ public sealed class PartnerStarView : BaseView
 
     public required Button closeBtn { get; init; }
 
+    public required Image bg { get; init; }
+
     [Template("Panel/" + ViewName)]
     internal static Node Build()
     {
@@ -60,6 +62,7 @@ public sealed class PartnerStarView : BaseView
         up.Place(bottom, new Vector2(0f, 50f), new Vector2(240f, 84f));
         root.AddBehaviour(new PartnerStarView
         {
+            bg = bg,
             leftTxt = leftTxt,
             leftStars = leftStars,
             leftProTxt = leftPro,
@@ -93,7 +96,7 @@ public sealed class PartnerStarView : BaseView
         upBtn.OnClick.AddListener(upBtnHandler);
     }
 
-    public override void ShowSelf() => ViewKit.PopIn(Node.Get<Node>("bg"));
+    public override void ShowSelf() => ViewKit.PopIn(bg);
 
     public void SetData(PartnerVo hero)
     {

@@ -20,6 +20,8 @@ public sealed class DeleteView : BaseView
 
     public required Button CloseBtn { get; init; }
 
+    public required Image Bg { get; init; }
+
     [Template("Panel/" + ViewName)]
     internal static Node Build()
     {
@@ -34,7 +36,7 @@ public sealed class DeleteView : BaseView
         var input = CodeInput.Add(bg, "input", "删除", 300f, 8);
         var sure = ViewKit.LacquerButton(bg, "sureBtn", "删除存档", Vector2.Zero);
         ViewKit.Caption(sure).Color = ViewKit.Cinnabar;
-        root.AddBehaviour(new DeleteView { Input = input, SureBtn = sure, CloseBtn = close });
+        root.AddBehaviour(new DeleteView { Bg = bg, Input = input, SureBtn = sure, CloseBtn = close });
         return root;
     }
 
@@ -47,7 +49,7 @@ public sealed class DeleteView : BaseView
         SureBtn.OnClick.AddListener(OnSure);
     }
 
-    public override void ShowSelf() => ViewKit.PopIn(Node.Get<Node>("bg"));
+    public override void ShowSelf() => ViewKit.PopIn(Bg);
 
     public void OnSure()
     {

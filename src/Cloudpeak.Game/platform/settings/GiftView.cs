@@ -17,6 +17,8 @@ public sealed class GiftView : BaseView
 
     public required Button CloseBtn { get; init; }
 
+    public required Image Bg { get; init; }
+
     [Template("Panel/" + ViewName)]
     internal static Node Build()
     {
@@ -29,7 +31,7 @@ public sealed class GiftView : BaseView
         ViewKit.Label(bg, "tipTxt", "请输入礼包兑换码", ViewKit.BodySize, Vector2.Zero, new Vector2(520f, 44f), color: ViewKit.Mist);
         var input = CodeInput.Add(bg, "input", "兑换码");
         var sure = ViewKit.JadeButton(bg, "sureBtn", "兑换", Vector2.Zero);
-        root.AddBehaviour(new GiftView { Input = input, SureBtn = sure, CloseBtn = close });
+        root.AddBehaviour(new GiftView { Bg = bg, Input = input, SureBtn = sure, CloseBtn = close });
         return root;
     }
 
@@ -43,7 +45,7 @@ public sealed class GiftView : BaseView
         Input.Submitted += _ => OnSure();
     }
 
-    public override void ShowSelf() => ViewKit.PopIn(Node.Get<Node>("bg"));
+    public override void ShowSelf() => ViewKit.PopIn(Bg);
 
     public void OnSure()
     {

@@ -37,6 +37,8 @@ public sealed class SettingView : BaseView
 
     public required Button CloseBtn { get; init; }
 
+    public required Image Bg { get; init; }
+
     [Template("Panel/" + ViewName)]
     internal static Node Build()
     {
@@ -69,6 +71,7 @@ public sealed class SettingView : BaseView
         ViewKit.Caption(delete).Color = ViewKit.Cinnabar;
         root.AddBehaviour(new SettingView
         {
+            Bg = bg,
             IdBtn = id,
             GroupBtn = group,
             SoundBtn = sound,
@@ -99,7 +102,7 @@ public sealed class SettingView : BaseView
 
     public override void ShowSelf()
     {
-        ViewKit.PopIn(Node.Get<Node>("bg"));
+        ViewKit.PopIn(Bg);
         ViewKit.Caption(IdBtn).Content = string.Format(CultureInfo.InvariantCulture, "用户ID:{0}\n（点击复制）", GameModel.Instance.userId);
         ViewKit.Caption(GroupBtn).Content = string.Format(CultureInfo.InvariantCulture, "玩家Q群：{0}\n（点击复制）", Platform.Settings.PlayerGroup);
 

@@ -117,7 +117,9 @@ public sealed class MainUIMapPanel : BaseItem
     }
 
     /// <summary>The float's figure for a rate: the whole units of one second, halves to even.</summary>
-    public static string FloatText(float rate) => UITool.ShowValue(Math.Round((double)rate, MidpointRounding.ToEven), false);
+    public static string FloatText(float rate) => UITool.ShowValue(FloatFigure(rate), false);
+
+    private static double FloatFigure(float rate) => Math.Round((double)rate, MidpointRounding.ToEven);
 
     public override void ShowSelf()
     {
@@ -296,7 +298,7 @@ public sealed class MainUIMapPanel : BaseItem
             return;
         }
 
-        rise.SetText(FloatText(rate));
+        rise.SetFigure(FloatFigure(rate));
         if (timer == null)
         {
             timer = TimerManager.Instance.AddTimer(rise.Play, 1f, -1);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cloudpeak.Engine.Controls;
 using Cloudpeak.Engine.SceneGraph;
+using Cloudpeak.Game.Shell;
 
 namespace Cloudpeak.Game.Sect;
 
@@ -44,14 +45,8 @@ public sealed class MapFloat : Behaviour
         return rise;
     }
 
-    /// <summary>Sets the figure the next rises show; a figure that did not change is left alone.</summary>
-    public void SetText(string value)
-    {
-        if (floatTxt.Content != value)
-        {
-            floatTxt.Content = value;
-        }
-    }
+    /// <summary>Sets the figure the next rises show (as <see cref="MainUIMapPanel.FloatText"/> writes it); a figure that did not change is left alone.</summary>
+    public void SetFigure(double value) => floatTxt.SetValue(value, false);
 
     /// <summary>Starts one rise from the foot.</summary>
     public void Play()

@@ -53,8 +53,19 @@ public sealed class FirstScreen : Behaviour
     }
 
     /// <summary>The clock line for a moment of local time, such as "2026年12月23日 星期三 08:05:09".</summary>
-    public static string FormatClock(DateTime local) =>
-        string.Create(CultureInfo.InvariantCulture, $"{local.Year}年{local.Month}月{local.Day}日 {WeekdayNames[(int)local.DayOfWeek]} {local:HH:mm:ss}");
+    public static string FormatClock(DateTime local)
+    {
+        Span<char> line = stackalloc char[ClockChars];
+        return new string(line[..WriteClock(line, local)]);
+    }
+
+    private const int ClockChars = 64;
+
+    private static int WriteClock(Span<char> into, DateTime local)
+    {
+        into.TryWrite(CultureInfo.InvariantCulture, $"{local.Year}年{local.Month}月{local.Day}日 {WeekdayNames[(int)local.DayOfWeek]} {local:HH:mm:ss}", out var length);
+        return length;
+    }
 
     protected override void Update(float deltaTime)
     {
@@ -63,7 +74,8 @@ public sealed class FirstScreen : Behaviour
         if (now != shownSecond)
         {
             shownSecond = now;
-            Clock.Content = FormatClock(timer.GetNowDateTime());
+            Span<char> line = stackalloc char[ClockChars];
+            Clock.SetContent(line[..WriteClock(line, timer.GetNowDateTime())]);
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Cloudpeak.Engine.Controls;
 
 namespace Cloudpeak.Game.Shell;
 
@@ -34,35 +35,61 @@ public static partial class UITool
     /// </summary>
     public static string ShowValue(double value, bool isPro)
     {
+        Span<char> buffer = stackalloc char[ValueChars];
+        return new string(buffer[..WriteValue(buffer, value, isPro)]);
+    }
+
+    /// <summary>The longest <see cref="ShowValue(double, bool)"/> can be: every digit of the largest double, and a unit.</summary>
+    public const int ValueChars = 330;
+
+    /// <summary>Shows <paramref name="value"/> as <see cref="ShowValue(double, bool)"/> does, making a string only when the figure changed.</summary>
+    public static void SetValue(this Text text, double value, bool isPro)
+    {
+        Span<char> buffer = stackalloc char[ValueChars];
+        text.SetContent(buffer[..WriteValue(buffer, value, isPro)]);
+    }
+
+    /// <summary>Writes <see cref="ShowValue(double, bool)"/>'s text into <paramref name="into"/> (at least <see cref="ValueChars"/> long); returns its length.</summary>
+    public static int WriteValue(Span<char> into, double value, bool isPro)
+    {
         if (value >= 1e12)
         {
-            return Scaled(value / Zhao, value % 1e11 != 0 ? 2 : value % 1e12 != 0 ? 1 : 0) + "兆";
+            return Suffixed(into, Scaled(into, value / Zhao, value % 1e11 != 0 ? 2 : value % 1e12 != 0 ? 1 : 0), '兆');
         }
 
         if (value >= 1e8)
         {
-            return Scaled(value / 1e8, value % 1e7 != 0 ? 2 : value % 1e8 != 0 ? 1 : 0) + "亿";
+            return Suffixed(into, Scaled(into, value / 1e8, value % 1e7 != 0 ? 2 : value % 1e8 != 0 ? 1 : 0), '亿');
         }
 
         if (value >= 1e5)
         {
-            return Scaled(value / 1e4, value % 1000 != 0 ? 2 : value % 1e4 != 0 ? 1 : 0) + "万";
+            return Suffixed(into, Scaled(into, value / 1e4, value % 1000 != 0 ? 2 : value % 1e4 != 0 ? 1 : 0), '万');
         }
 
-        return Scaled(value, isPro ? 2 : 0);
+        return Scaled(into, value, isPro ? 2 : 0);
+    }
+
+    private static int Suffixed(Span<char> into, int length, char suffix)
+    {
+        into[length] = suffix;
+        return length + 1;
     }
 
     // Rounds halves away from zero at the given number of decimals and drops trailing zeros, the way
     // "#0.00" then trimming reads. Going through decimal keeps 2.675 at 2.68 and never prints "-0".
-    private static string Scaled(double number, int decimals)
+    private static int Scaled(Span<char> into, double number, int decimals)
     {
+        int written;
         if (double.IsNaN(number) || double.IsInfinity(number) || Math.Abs(number) >= 7.9e27)
         {
-            return number.ToString(decimals == 0 ? "#0" : "#0.##", CultureInfo.InvariantCulture);
+            number.TryFormat(into, out written, decimals == 0 ? "#0" : "#0.##", CultureInfo.InvariantCulture);
+            return written;
         }
 
         var rounded = Math.Round((decimal)number, decimals, MidpointRounding.AwayFromZero);
-        return rounded.ToString(decimals == 0 ? "0" : "0.##", CultureInfo.InvariantCulture);
+        rounded.TryFormat(into, out written, decimals == 0 ? "0" : "0.##", CultureInfo.InvariantCulture);
+        return written;
     }
 
     /// <summary>"05秒", "01分01秒", "01时01分01秒": every field at least two digits.</summary>

@@ -10,14 +10,22 @@ public sealed partial class MainUIView
 {
     public void UpdateDrug()
     {
-        drugAddTxt.Content = string.Format(CultureInfo.InvariantCulture, "灵药 {0}阶", ClanModel.Instance.drugLev);
-        drugTxt.Content = UITool.ShowValue(GameModel.Instance.drug, false);
+        SetTier(drugAddTxt, "灵药 ", ClanModel.Instance.drugLev);
+        drugTxt.SetValue(GameModel.Instance.drug, false);
     }
 
     public void UpdateWare()
     {
-        wareAddTxt.Content = string.Format(CultureInfo.InvariantCulture, "妖丹 {0}阶", ClanModel.Instance.wareLev);
-        wareTxt.Content = UITool.ShowValue(GameModel.Instance.ware, false);
+        SetTier(wareAddTxt, "妖丹 ", ClanModel.Instance.wareLev);
+        wareTxt.SetValue(GameModel.Instance.ware, false);
+    }
+
+    // "灵药 3阶", written over the same text once a second without a new string unless the tier changed.
+    private static void SetTier(Engine.Controls.Text text, string name, long tier)
+    {
+        Span<char> line = stackalloc char[48];
+        line.TryWrite(CultureInfo.InvariantCulture, $"{name}{tier}阶", out var length);
+        text.SetContent(line[..length]);
     }
 
     /// <summary>The hover tip of a currency in the top bar: its amount and, for the three the sect yields, the rate a second.</summary>
@@ -46,5 +54,11 @@ public sealed partial class MainUIView
 
 public sealed partial class MainUIHeadItem
 {
-    private void ShowSpeed() => speedTxt.Content = UITool.ShowValue(ClanModel.Instance.GetSecondStone(ClanBuilding.IsBuffActive), true) + "/秒";
+    private void ShowSpeed()
+    {
+        Span<char> line = stackalloc char[UITool.ValueChars + 2];
+        var length = UITool.WriteValue(line, ClanModel.Instance.GetSecondStone(ClanBuilding.IsBuffActive), true);
+        "/秒".CopyTo(line[length..]);
+        speedTxt.SetContent(line[..(length + 2)]);
+    }
 }

@@ -198,7 +198,7 @@ public sealed partial class MainUIView : BaseView
     public override void UpdateData()
     {
         currPanel?.UpdateData();
-        moneyTxt.Content = UITool.ShowValue(GameModel.Instance.money, true);
+        moneyTxt.SetValue(GameModel.Instance.money, true);
         UpdateStone();
         UpdateDrug();
         UpdateWare();
@@ -213,8 +213,16 @@ public sealed partial class MainUIView : BaseView
         tab.SetRedPoint(4, current != 4 && btnOpenList[4] && TabDot(4));
         UpdateFight();
         var clanLev = GameModel.Instance.clanLev;
-        clanTxt.Content = data_clanLev.Instance.GetCfg(clanLev)?.name
-            ?? string.Format(CultureInfo.InvariantCulture, "宗门{0}级", clanLev);
+        if (data_clanLev.Instance.GetCfg(clanLev)?.name is { } clanName)
+        {
+            clanTxt.Content = clanName;
+        }
+        else
+        {
+            Span<char> line = stackalloc char[32];
+            line.TryWrite(CultureInfo.InvariantCulture, $"宗门{clanLev}级", out var length);
+            clanTxt.SetContent(line[..length]);
+        }
         UpdateTower();
         headItem.UpdateData();
         debugBtn.SetActive(GameModel.Instance.IsDebug && Templates.Has("Panel/CheatView"));
@@ -235,7 +243,7 @@ public sealed partial class MainUIView : BaseView
         btnList[index].Alpha = open ? 1f : ClosedTabAlpha;
     }
 
-    public void UpdateStone() => stoneTxt.Content = UITool.ShowValue(GameModel.Instance.stone, false);
+    public void UpdateStone() => stoneTxt.SetValue(GameModel.Instance.stone, false);
 
     protected override void OnDestroy()
     {

@@ -139,22 +139,14 @@ public static class ViewKit
     }
 
     /// <summary>The caption of a button made by this kit.</summary>
-    public static Text Caption(Button button) => button.Get<Text>("Text");
+    public static Text Caption(Button button) =>
+        button is CaptionedButton captioned ? captioned.Caption : throw new ArgumentException($"{button} has no kit caption.", nameof(button));
 
     private static Button CaptionButton(Node parent, string name, string caption, Vector2 position, Vector2 size, string sprite, Color textColor)
     {
-        var button = parent.AddChild(new Button(name) { SpriteName = sprite, Type = ImageType.Sliced });
+        var button = parent.AddChild(new CaptionedButton(name, caption, BodySize + 2f, textColor) { SpriteName = sprite, Type = ImageType.Sliced });
         button.Place(new Vector2(0.5f, 0.5f), position, size);
         button.Pivot = new Vector2(0.5f, 0.5f);
-        var text = button.AddChild(new Text("Text")
-        {
-            Content = caption,
-            FontSize = BodySize + 2f,
-            Alignment = TextAnchor.MiddleCenter,
-            Color = textColor,
-            Wrap = false,
-        });
-        text.Stretch();
         return button;
     }
 }

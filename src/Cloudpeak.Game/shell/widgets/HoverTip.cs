@@ -16,7 +16,7 @@ public static class HoverTip
     public const int SortingOrder = 1_000_000;
     private const float MaxWidth = 420f;
 
-    private static Node? owner;
+    private static readonly RunState<Shown> State = new();
 
     /// <summary>Gives <paramref name="target"/> a tip whose text is read each time the pointer comes over it.</summary>
     public static void Attach(Node target, Func<string> text) =>
@@ -26,14 +26,14 @@ public static class HoverTip
             {
                 Show(target, text());
             }
-            else if (owner == target)
+            else if (State.Current?.Owner == target)
             {
                 Hide();
             }
         };
 
     /// <summary>The tip now shown, if any (tests read it).</summary>
-    public static Text? Current => Find()?.ActiveSelf == true ? Find()!.Get<Text>("tipTxt") : null;
+    public static Text? Current => Find() is { Box.ActiveSelf: true } tip ? tip.Label : null;
 
     public static void Show(Node target, string text)
     {
@@ -43,29 +43,35 @@ public static class HoverTip
             return;
         }
 
-        owner = target;
-        var label = tip.Get<Text>("tipTxt");
+        tip.Owner = target;
+        var label = tip.Label;
         label.Content = text;
         var size = new Vector2(Math.Min(MaxWidth, label.PreferredWidth) + 36f, label.PreferredHeight + 24f);
-        tip.SizeDelta = size;
+        var box = tip.Box;
+        box.SizeDelta = size;
         var bounds = target.WorldBounds;
         var x = Math.Clamp(bounds.Center.X, (size.X / 2f) + 8f, Scene.DesignWidth - (size.X / 2f) - 8f);
         var above = bounds.Y + bounds.Height + 8f;
         var y = above + size.Y > Scene.DesignHeight - 8f ? bounds.Y - size.Y - 8f : above;
-        tip.AnchoredPosition = new Vector2(x, Math.Max(8f, y));
-        tip.SetAsLastSibling();
-        tip.SetActive(true);
+        box.AnchoredPosition = new Vector2(x, Math.Max(8f, y));
+        box.SetAsLastSibling();
+        box.SetActive(true);
     }
 
     public static void Hide()
     {
-        owner = null;
-        Find()?.SetActive(false);
+        if (Find() is { } tip)
+        {
+            tip.Owner = null;
+            tip.Box.SetActive(false);
+        }
     }
 
-    private static Node? Find() => Scene.Current?.Root.Find(NodeName) is { IsDestroyed: false } node ? node : null;
+    /// <summary>The tip made in the scene now shown, if it is still there.</summary>
+    private static Shown? Find() =>
+        State.Current is { Box.IsDestroyed: false } tip && tip.Box.Scene is { } scene && scene == Scene.Current ? tip : null;
 
-    private static Node? Create()
+    private static Shown? Create()
     {
         var root = Scene.Current?.Root;
         if (root == null)
@@ -80,6 +86,16 @@ public static class HoverTip
         var text = tip.AddChild(new Text("tipTxt") { FontSize = 24f, Color = ViewKit.Paper, Alignment = TextAnchor.MiddleCenter, RichText = true, Wrap = false, LineSpacing = 1.2f });
         text.Stretch(18f, 12f, 18f, 12f);
         tip.SetActive(false);
-        return tip;
+        return State.Current = new Shown(tip, text);
+    }
+
+    /// <summary>The tip's box and label, and the node it now explains.</summary>
+    private sealed class Shown(Image box, Text label)
+    {
+        public Image Box { get; } = box;
+
+        public Text Label { get; } = label;
+
+        public Node? Owner { get; set; }
     }
 }

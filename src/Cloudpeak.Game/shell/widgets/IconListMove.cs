@@ -38,7 +38,7 @@ public sealed class IconListMove : Behaviour
         {
             var head = strip.AddChild(new Image("head" + i) { RaycastTarget = false, PreserveAspect = true });
             head.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size, size));
-            move.itemList.Add(head.AddBehaviour<IconListMoveItem>());
+            move.itemList.Add(head.AddBehaviour(new IconListMoveItem { head = head }));
             head.SetActive(false);
         }
 

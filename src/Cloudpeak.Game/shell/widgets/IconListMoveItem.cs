@@ -8,7 +8,5 @@ public sealed class IconListMoveItem : Behaviour
 {
     public int currIndexMove;
 
-    public Image head = null!;
-
-    protected override void Awake() => head = Node as Image ?? Node.Get<Image>("head");
+    public required Image head { get; init; }
 }

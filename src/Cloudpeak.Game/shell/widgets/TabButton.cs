@@ -33,13 +33,6 @@ public static class TabButton
         return new Tab(tab, bg, bgText, select, selectText, dot);
     }
 
-    /// <summary>Both captions of a tab.</summary>
-    public static void SetCaption(Node tab, string caption)
-    {
-        tab.Get<Text>("bg/Text").Content = caption;
-        tab.Get<Text>("select/Text").Content = caption;
-    }
-
     private static Text AddCaption(Node parent, string caption, Color color)
     {
         var text = parent.AddChild(new Text("Text")

@@ -37,6 +37,14 @@ public class UIToolFormatTests
     public void ShowValue_reads_like_the_game_everywhere(double value, bool isPro, string expected)
     {
         Assert.Equal(expected, UITool.ShowValue(value, isPro));
+
+        // A label set to the figure reads the same, and one set again to an equal figure keeps its text.
+        var label = new Cloudpeak.Engine.Controls.Text();
+        label.SetValue(value, isPro);
+        Assert.Equal(expected, label.Content);
+        var shown = label.Content;
+        label.SetValue(value, isPro);
+        Assert.Same(shown, label.Content);
     }
 
     [Fact]
@@ -44,6 +52,13 @@ public class UIToolFormatTests
     {
         Assert.EndsWith("兆", UITool.ShowValue(1e60, false));
         Assert.Equal("NaN", UITool.ShowValue(double.NaN, true));
+
+        // Every digit of the largest double fits the buffer a label is written through.
+        var largest = UITool.ShowValue(double.MaxValue, false);
+        Assert.True(largest.Length > 290 && largest.EndsWith('兆') && char.IsDigit(largest[0]), largest);
+        var label = new Cloudpeak.Engine.Controls.Text();
+        label.SetValue(double.MaxValue, false);
+        Assert.Equal(largest, label.Content);
     }
 
     [Theory]
