@@ -1,4 +1,8 @@
+using System.Numerics;
+using Cloudpeak.Engine.Controls;
+using Cloudpeak.Engine.Layout;
 using Cloudpeak.Engine.SceneGraph;
+using Cloudpeak.Game.Shell;
 
 namespace Cloudpeak.Game.Activities;
 
@@ -26,4 +30,20 @@ public abstract class ActivityPanel : Behaviour
 
     /// <summary>Forgets the shown second so that the next tick writes the countdown again.</summary>
     protected void TimeChanged() => shownSecond = -1;
+
+    /// <summary>
+    /// A page filling <paramref name="parent"/> whose children stack from the top: its title, then
+    /// the line <paramref name="lineName"/> under it (returned) in small text.
+    /// </summary>
+    protected static (Node Page, Text Line) StackedPage(Node parent, string name, string title, string lineName, string line, float lineHeight)
+    {
+        var node = parent.AddChild(new Node(name));
+        node.Stretch();
+        node.ChildLayout = new VerticalLayout { Spacing = 18f, Padding = new Padding(0f, 0f, 20f, 20f), Alignment = TextAnchor.UpperCenter };
+        var head = ViewKit.Label(node, "titleTxt", title, ViewKit.TitleSize, Vector2.Zero, new Vector2(600f, 56f), color: ViewKit.Gold);
+        head.MinFontSize = 28f;
+        var text = ViewKit.Label(node, lineName, line, ViewKit.SmallSize, Vector2.Zero, new Vector2(640f, lineHeight), color: ViewKit.Paper);
+        text.MinFontSize = 18f;
+        return (node, text);
+    }
 }

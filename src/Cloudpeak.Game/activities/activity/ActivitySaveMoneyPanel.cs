@@ -26,14 +26,7 @@ public sealed partial class ActivitySaveMoneyPanel : ActivityPanel
 
     public static ActivitySaveMoneyPanel Build(Node parent)
     {
-        var node = parent.AddChild(new Node("ActivitySaveMoneyPanel"));
-        node.Stretch();
-        node.ChildLayout = new VerticalLayout { Spacing = 18f, Padding = new Padding(0f, 0f, 20f, 20f), Alignment = TextAnchor.UpperCenter };
-
-        var title = ViewKit.Label(node, "titleTxt", "仙缘储蓄罐", ViewKit.TitleSize, Vector2.Zero, new Vector2(600f, 56f), color: ViewKit.Gold);
-        title.MinFontSize = 28f;
-        var rule = ViewKit.Label(node, "ruleTxt", RuleText, ViewKit.SmallSize, Vector2.Zero, new Vector2(640f, 44f), color: ViewKit.Paper);
-        rule.MinFontSize = 18f;
+        var (node, _) = StackedPage(parent, "ActivitySaveMoneyPanel", "仙缘储蓄罐", "ruleTxt", RuleText, 44f);
 
         var grid = node.AddChild(new Node("goodsList")
         {

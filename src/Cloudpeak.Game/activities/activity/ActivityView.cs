@@ -27,6 +27,9 @@ public sealed class ActivityView : BaseView
 
     private bool closed;
 
+    // Plan days open at midnight with no change of player state, so the view redraws itself then.
+    private long redrawAt = long.MaxValue;
+
     public required CustomTab2 Tabs { get; init; }
 
     public required Text VoucherTxt { get; init; }
@@ -225,6 +228,8 @@ public sealed class ActivityView : BaseView
         }
 
         Panels[Tabs.index].UpdateData();
+        var clock = ServerTimerManager.Instance;
+        redrawAt = clock.GetParseDayTimeStamp(clock.Now()) + ServerTimerManager.DaySeconds;
         if (loginRedPoint > 0)
         {
             loginRedPoint = 0;
@@ -234,9 +239,20 @@ public sealed class ActivityView : BaseView
 
     protected override void OnUpdate(float deltaTime)
     {
-        if (!closed && Tabs.index >= 0)
+        if (closed || Tabs.index < 0)
         {
-            Panels[Tabs.index].Tick(ServerTimerManager.Instance.Now());
+            return;
+        }
+
+        var now = ServerTimerManager.Instance.Now();
+        if (now >= redrawAt)
+        {
+            UpdateData();
+        }
+
+        if (!closed)
+        {
+            Panels[Tabs.index].Tick(now);
         }
     }
 

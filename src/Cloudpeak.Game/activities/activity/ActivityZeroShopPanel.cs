@@ -32,14 +32,7 @@ public sealed partial class ActivityZeroShopPanel : ActivityPanel
 
     public static ActivityZeroShopPanel Build(Node parent)
     {
-        var node = parent.AddChild(new Node("ActivityZeroShopPanel"));
-        node.Stretch();
-        node.ChildLayout = new VerticalLayout { Spacing = 18f, Padding = new Padding(0f, 0f, 20f, 20f), Alignment = TextAnchor.UpperCenter };
-
-        var title = ViewKit.Label(node, "titleTxt", "零元购", ViewKit.TitleSize, Vector2.Zero, new Vector2(600f, 56f), color: ViewKit.Gold);
-        title.MinFontSize = 28f;
-        var desc = ViewKit.Label(node, "descTxt", string.Empty, ViewKit.SmallSize, Vector2.Zero, new Vector2(640f, 80f), color: ViewKit.Paper);
-        desc.MinFontSize = 18f;
+        var (node, desc) = StackedPage(parent, "ActivityZeroShopPanel", "零元购", "descTxt", string.Empty, 80f);
 
         var awards = Tiles(node, "awardList", "购买即得");
         var back = Tiles(node, "backList", "到期返还");

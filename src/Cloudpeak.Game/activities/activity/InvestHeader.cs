@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Cloudpeak.Engine.Controls;
 using Cloudpeak.Engine.SceneGraph;
@@ -19,6 +20,8 @@ public sealed class InvestHeader
         PriceTxt = ViewKit.Caption(buyBtn);
         BoughtTxt = boughtTxt;
     }
+
+    private long shownPrice = -1;
 
     public Node Node { get; }
 
@@ -46,13 +49,15 @@ public sealed class InvestHeader
         return new InvestHeader(node, desc, buy, bought);
     }
 
-    public void Show(bool bought, string price)
+    /// <summary>The buy button with "{0}券购买" until bought, then the bought line.</summary>
+    public void Show(bool bought, long price)
     {
         BuyBtn.SetActive(!bought);
         BoughtTxt.SetActive(bought);
-        if (!bought)
+        if (!bought && price != shownPrice)
         {
-            PriceTxt.Content = price;
+            shownPrice = price;
+            PriceTxt.Content = string.Format(CultureInfo.InvariantCulture, "{0}券购买", price);
         }
     }
 }

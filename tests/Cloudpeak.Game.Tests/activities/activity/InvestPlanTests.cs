@@ -104,6 +104,12 @@ public sealed class InvestPlanTests
         Assert.False(rows[0].GetBtn.ActiveSelf);
         Assert.Equal(ActivityInvestItem.NotReachedText, rows[1].StateTxt.Content);
         Assert.All(rows, r => Assert.False(r.NoBuy.ActiveSelf));
+
+        // Day 2 opens at midnight by itself, with nothing else changing.
+        SetClock(views, Monday + Day);
+        views.RunFrames(1);
+        Assert.True(rows[1].GetBtn.ActiveSelf);
+        Assert.True(views.Find<Node>("ActivityView/bg/tab/tab1/redPoint").ActiveSelf);
     }
 
     [Fact]
