@@ -164,25 +164,27 @@ public sealed class CloudSaveTests
         Assert.Null(SaveBackups.Latest());
     }
 
-    public static TheoryData<string, byte[]> DamagedCopies => new()
+    // The copies are made when a case runs: a 4 MB array held in the cases would be copied into
+    // every description the test runner builds while it discovers the tests (gigabytes of memory).
+    public static TheoryData<string, Func<byte[]>> DamagedCopies => new()
     {
-        { "another pass phrase", Copy(OtherSave(), "someotherphrase") },
-        { "not Base64", "这不是存档"u8.ToArray() },
-        { "no bytes", [] },
-        { "larger than any save", new byte[GameCloudData.MaxCopyBytes + 1] },
-        { "no player id", Copy("clanLev#12@money#5") },
-        { "a player id that is no number", Copy("userId#abc@clanLev#12") },
-        { "a key the key list cannot hold", Copy(OtherSave("@a|b#1")) },
-        { "a download counter that is no number", Copy(OtherSave("@2024_1_1_cloudDownTimes#many")) },
-        { "no pairs at all", Copy("just some words") },
+        { "another pass phrase", () => Copy(OtherSave(), "someotherphrase") },
+        { "not Base64", () => "这不是存档"u8.ToArray() },
+        { "no bytes", () => [] },
+        { "larger than any save", () => new byte[GameCloudData.MaxCopyBytes + 1] },
+        { "no player id", () => Copy("clanLev#12@money#5") },
+        { "a player id that is no number", () => Copy("userId#abc@clanLev#12") },
+        { "a key the key list cannot hold", () => Copy(OtherSave("@a|b#1")) },
+        { "a download counter that is no number", () => Copy(OtherSave("@2024_1_1_cloudDownTimes#many")) },
+        { "no pairs at all", () => Copy("just some words") },
     };
 
     [Theory]
     [MemberData(nameof(DamagedCopies))]
-    public void A_damaged_copy_is_reported_and_changes_nothing(string why, byte[] file)
+    public void A_damaged_copy_is_reported_and_changes_nothing(string why, Func<byte[]> file)
     {
         var views = Open();
-        views.Platform.Store.Put(file, modifiedAt: Now - 3600);
+        views.Platform.Store.Put(file(), modifiedAt: Now - 3600);
         var before = GamePrefs.GetFileString();
 
         GameCloudData.StartDown();
