@@ -5,8 +5,8 @@ using Xunit.Abstractions;
 namespace Cloudpeak.Desktop.Tests.Rendering;
 
 /// <summary>
-/// The draws tab, the shop, the sign-in, the market and the trade view in the real window under
-/// Xvfb, over a grown sect, judged by their screenshots (kept in artifacts/screenshots).
+/// The draws tab, the shop, the sign-in, the market, the trade view and the trading house in the real
+/// window under Xvfb, over a grown sect, judged by their screenshots (kept in artifacts/screenshots).
 /// </summary>
 public class DrawsShopRenderTests
 {
@@ -28,6 +28,7 @@ public class DrawsShopRenderTests
     [InlineData("StockBuyTip", 140, 380, 330, 310, 200, 1020, 550, 960)]     // buy; the price tip
     [InlineData("MainUIBoxPanel.weekend", 500, 1020, 700, 965, 310, 930, 440, 900)] // a Saturday: the limited 天机 tab chosen; its name
     [InlineData("StockView.holdings", 390, 1180, 570, 1125, 60, 940, 160, 910)] // the holdings tab; the first position's name
+    [InlineData("BusinessView", 430, 160, 640, 90, 80, 1190, 430, 1145)]     // collect every finished deal; the first deal's name
     public void An_activity_view_draws_its_art_its_jade_button_and_its_text(
         string view, int buttonLeft, int buttonTop, int buttonRight, int buttonBottom, int textLeft, int textTop, int textRight, int textBottom)
     {

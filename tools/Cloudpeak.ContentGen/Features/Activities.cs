@@ -7,46 +7,14 @@ namespace Cloudpeak.ContentGen.Features;
 /// <summary>Starter content of the side activities: stocks, business, daily tasks, draws, shop, sign-in and packs.</summary>
 public static class Activities
 {
-    private static readonly string[] Businesses =
-    {
-        "护送商队", "押运灵石", "采集灵药", "猎杀妖兽", "护卫仙舟", "拍卖行鉴宝", "坊市摆摊", "探索秘境", "镇守边关", "讲经传道",
-    };
-
     public static void Write(Content content)
     {
         Stocks.Write(content);
-        WriteBusiness(content);
+        Business.Write(content);
         WriteDailyTasks(content);
         Draws.Write(content);
         ShopAndSign.Write(content);
         WriteCharge(content);
-    }
-
-    private static void WriteBusiness(Content content)
-    {
-        var table = content.Table("data_business");
-        var names = content.Table("data_businessName");
-        for (int id = 1; id <= Businesses.Length; id++)
-        {
-            int tier = (id - 1) / 4;
-            table.NewRow()
-                .Add("id", id)
-                .Add("name", Businesses[id - 1])
-                .Add("award", Lists.Pairs((Ids.Stone, Curve.Nice(3000 * Math.Pow(2, id))), (Ids.Money, 10L * id)))
-                .Add("icon", $"business_{id}")
-                .Add("partnerList", Lists.One((id - 1) % 5 + 1, (id + 1) % 5 + 1))
-                .Add("partnerStar", 1 + 2 * tier)
-                .Add("time", 1 + id / 3);
-            names.NewRow().Add("id", id).Add("name", Businesses[id - 1]);
-        }
-
-        var refresh = content.Table("data_businessRefresh");
-        for (int sit = 1; sit <= 5; sit++)
-        {
-            refresh.NewRow().Add("lev", Lists.One(1, 12)).Add("sit", sit).Add("list", Lists.One(1, 2, 3, 4));
-            refresh.NewRow().Add("lev", Lists.One(13, 24)).Add("sit", sit).Add("list", Lists.One(3, 4, 5, 6, 7));
-            refresh.NewRow().Add("lev", Lists.One(25, SectPlan.Levels)).Add("sit", sit).Add("list", Lists.One(6, 7, 8, 9, 10));
-        }
     }
 
     private static void WriteDailyTasks(Content content)

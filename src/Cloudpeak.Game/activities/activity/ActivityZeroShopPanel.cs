@@ -3,6 +3,7 @@ using System.Numerics;
 using Cloudpeak.Engine.Controls;
 using Cloudpeak.Engine.Layout;
 using Cloudpeak.Engine.SceneGraph;
+using Cloudpeak.Game.Config;
 using Cloudpeak.Game.Player;
 using Cloudpeak.Game.Shell;
 
@@ -12,6 +13,7 @@ namespace Cloudpeak.Game.Activities;
 public sealed partial class ActivityZeroShopPanel : ActivityPanel
 {
     public const int AwardSlots = 4;
+    public const int PeriodChips = 8;
     public const string RefundNowText = "立刻返回";
 
     public required Text DescTxt { get; init; }
@@ -30,6 +32,9 @@ public sealed partial class ActivityZeroShopPanel : ActivityPanel
 
     public required Image BackRedPoint { get; init; }
 
+    /// <summary>The strip of the shop's rows: those refunded dim, the one on offer in gold.</summary>
+    public required IReadOnlyList<Text> Periods { get; init; }
+
     public static ActivityZeroShopPanel Build(Node parent)
     {
         var (node, desc) = StackedPage(parent, "ActivityZeroShopPanel", "零元购", "descTxt", string.Empty, 80f);
@@ -47,10 +52,26 @@ public sealed partial class ActivityZeroShopPanel : ActivityPanel
         var dot = refund.AddChild(new Image("redPoint") { SpriteName = ViewKit.RedPointSprite, RaycastTarget = false });
         dot.Place(new Vector2(1f, 1f), new Vector2(6f, 6f), new Vector2(28f, 28f));
 
+        var strip = node.AddChild(new Node("periods")
+        {
+            ChildLayout = new HorizontalLayout { Spacing = 8f, Alignment = TextAnchor.MiddleCenter },
+        });
+        strip.SizeDelta = new Vector2(660f, 56f);
+        var periods = new List<Text>();
+        for (var i = 0; i < PeriodChips; i++)
+        {
+            var chip = strip.AddChild(new Image("period" + i.ToString(CultureInfo.InvariantCulture)) { SpriteName = ViewKit.ToastSprite, Type = ImageType.Sliced, RaycastTarget = false });
+            chip.SizeDelta = new Vector2(74f, 48f);
+            var label = ViewKit.Label(chip, "Text", string.Empty, 22f, Vector2.Zero, chip.SizeDelta);
+            label.Stretch();
+            label.MinFontSize = 16f;
+            periods.Add(label);
+        }
+
         var panel = node.AddBehaviour(new ActivityZeroShopPanel
         {
             DescTxt = desc, AwardList = awards, BackList = back, TimeTxt = time,
-            BuyBtn = buy, PriceTxt = ViewKit.Caption(buy), BackBtn = refund, BackRedPoint = dot,
+            BuyBtn = buy, PriceTxt = ViewKit.Caption(buy), BackBtn = refund, BackRedPoint = dot, Periods = periods,
         });
         return panel;
     }
@@ -76,7 +97,27 @@ public sealed partial class ActivityZeroShopPanel : ActivityPanel
         BuyBtn.SetActive(!bought);
         PriceTxt.Content = string.Format(CultureInfo.InvariantCulture, "{0}券购买", cfg.money);
         BackBtn.SetActive(bought);
+        ShowPeriods();
         TimeChanged();
+    }
+
+    // Up to eight rows around the one on offer.
+    private void ShowPeriods()
+    {
+        var count = data_zeroShop.Instance.list.Count;
+        var index = GetIndex();
+        var first = Math.Max(0, Math.Min(index - (PeriodChips / 2), count - PeriodChips));
+        for (var i = 0; i < Periods.Count; i++)
+        {
+            var row = first + i;
+            var chip = Periods[i].Parent!;
+            chip.SetActive(row < count);
+            if (row < count)
+            {
+                Periods[i].Content = string.Format(CultureInfo.InvariantCulture, "第{0}期", row + 1);
+                Periods[i].Color = row < index ? ViewKit.Mist.WithAlpha(0.45f) : row == index ? ViewKit.Gold : ViewKit.Paper;
+            }
+        }
     }
 
     protected override void ShowTime(long now)

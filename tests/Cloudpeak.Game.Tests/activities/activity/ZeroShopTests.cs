@@ -1,3 +1,4 @@
+using Cloudpeak.Engine.Controls;
 using Cloudpeak.Engine.SceneGraph;
 using Cloudpeak.Game.Activities;
 using Cloudpeak.Game.Config;
@@ -86,6 +87,8 @@ public sealed class ZeroShopTests
         views.Click(Panel + "btns/backBtn");
         Dismiss(views);
         Assert.Equal("68券购买", views.ReadText(Panel + "btns/buyBtn/Text"));
+        Assert.Equal(["第1期", "第2期"], Enumerable.Range(0, ActivityZeroShopPanel.PeriodChips).Where(i => views.Find<Node>(Panel + "periods/period" + i).ActiveSelf).Select(i => views.ReadText(Panel + "periods/period" + i + "/Text")));
+        Assert.Equal(ViewKit.Gold, views.Find<Text>(Panel + "periods/period1/Text").Color);
         Assert.Equal("立刻返回", views.ReadText(Panel + "timeTxt"));
 
         views.Click(Panel + "btns/buyBtn");

@@ -52,6 +52,9 @@ public sealed class MainUIMapPanelTests
     public void An_open_place_whose_screen_is_still_to_come_says_so_when_tapped()
     {
         var views = Enter(Tables().WithSettings(("businessOpen", "1")));
+
+        // Every place has its screen now: the business house stands in for one that has not.
+        Templates.Remove("Panel/BusinessView");
         Assert.False(Templates.Has("Panel/BusinessView"));
         Assert.False(Grey(views, "affairs"));
 
