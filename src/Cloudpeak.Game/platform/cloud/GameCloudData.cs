@@ -23,9 +23,6 @@ public static class GameCloudData
     public const int DailyDownloads = 2;
     public const long CoolDownSeconds = 60;
 
-    /// <summary>A copy larger than this is not read: no save of this game comes near it.</summary>
-    public const int MaxCopyBytes = 4 * 1024 * 1024;
-
     public const string NoUploadsLeft = "今日上传次数已用完";
     public const string CoolingDown = "存档操作太频繁，冷却时间未到，剩余{0}秒";
     public const string Uploaded = "上传云存档成功";
@@ -265,7 +262,7 @@ public static class GameCloudData
                 }
 
                 Transfer.Step("校验存档", 0.55f);
-                var text = ReadCopy(data.Value);
+                var text = CloudCopy.Read(data.Value, encryptKey);
                 if (text == null)
                 {
                     Fail(Damaged);
@@ -349,74 +346,7 @@ public static class GameCloudData
         }
 
         Transfer.Begin(Restoring);
-        GamePrefs.ReplaceSaveAndQuit(text);
-    }
-
-    /// <summary>
-    /// The save text inside a downloaded copy, or null when it is no copy of a save: too large, not
-    /// this pass phrase's cipher, or text that would not make a whole save (no pairs, no player id,
-    /// a number key that does not parse). A wrong pass phrase can pass the padding check, so the
-    /// text itself is checked too.
-    /// </summary>
-    public static string? ReadCopy(byte[] data)
-    {
-        if (data.Length == 0 || data.Length > MaxCopyBytes)
-        {
-            return null;
-        }
-
-        string base64;
-        try
-        {
-            base64 = new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(data);
-        }
-        catch (DecoderFallbackException)
-        {
-            return null;
-        }
-
-        var text = Platform.Crypto.DecryptString(base64, encryptKey);
-        if (text.Length == 0 || GamePrefs.FileStringProblem(text) != null)
-        {
-            return null;
-        }
-
-        if (!HasWholeNumber(text, "userId") || !CountersParse(text))
-        {
-            return null;
-        }
-
-        return text;
-    }
-
-    private static bool HasWholeNumber(string text, string key)
-    {
-        foreach (var piece in text.Split('@'))
-        {
-            var parts = piece.Split('#');
-            if (parts.Length == 2 && parts[0] == key)
-            {
-                return long.TryParse(parts[1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _);
-            }
-        }
-
-        return false;
-    }
-
-    // The download counters are read and raised inside the text; one that does not parse would stop that.
-    private static bool CountersParse(string text)
-    {
-        foreach (var piece in text.Split('@'))
-        {
-            var parts = piece.Split('#');
-            if (parts.Length == 2 && parts[0].Contains(DownTimesKey, StringComparison.Ordinal)
-                && !int.TryParse(parts[1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _))
-            {
-                return false;
-            }
-        }
-
-        return true;
+        GamePrefs.ReplaceSaveAndQuit(CloudCopy.KeepDeviceUploads(text));
     }
 
     private static void OnUploaded(StoreResult<StoreArchive> result)
@@ -447,7 +377,7 @@ public static class GameCloudData
         }
 
         Transfer.Step(Restoring, 1f);
-        if (!GamePrefs.ReplaceSaveAndQuit(run.IsUpQuitDataStr))
+        if (!GamePrefs.ReplaceSaveAndQuit(CloudCopy.KeepDeviceUploads(run.IsUpQuitDataStr)))
         {
             Fail(Damaged);
         }

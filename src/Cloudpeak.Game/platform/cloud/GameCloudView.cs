@@ -137,6 +137,7 @@ public sealed class GameCloudView : BaseView
         ViewKit.PopIn(Bg);
         GameCloudData.Peek();
         Refresh();
+        ShowBackup();
     }
 
     public override void UpdateData()
@@ -152,6 +153,7 @@ public sealed class GameCloudView : BaseView
         if (transfer.Version != shownTransfer || GameCloudData.KnownVersion != shownKnown)
         {
             Refresh();
+            ShowBackup();
         }
 
         if (!transfer.IsBusy)
@@ -244,7 +246,11 @@ public sealed class GameCloudView : BaseView
             Bar.FillAmount = 0f;
             shownPercent = -1;
         }
+    }
 
+    // The backups are files: read when the view opens and when a transfer starts or ends, not with every change of the sect.
+    private void ShowBackup()
+    {
         var latest = SaveBackups.Latest();
         RestoreBtn.SetActive(latest != null);
         if (latest != null)

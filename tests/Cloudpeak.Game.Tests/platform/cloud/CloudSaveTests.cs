@@ -102,6 +102,27 @@ public sealed class CloudSaveTests
     }
 
     [Fact]
+    public void A_restored_copy_gives_back_none_of_the_days_uploads()
+    {
+        var views = Open();
+        GameCloudData.StartUp();
+        Wait(views, 61);
+        GameCloudData.StartUp();
+        Assert.Equal(0, GameCloudData.GetUpTimes());
+
+        // The cloud's copy was made with one upload left; another device's older copy with two.
+        var upKey = ServerTimerManager.Instance.GetDayStr(GameCloudData.UpTimesKey);
+        views.Platform.Store.Put(Copy(OtherSave("@" + GameCloudData.UpTimesKey + "#" + upKey + "@" + upKey + "#2")), modifiedAt: Now - 3600);
+        Wait(views, 61);
+        GameCloudData.StartDown();
+
+        Assert.Equal(1, views.Platform.Device.QuitCount);
+        Restarted(views);
+        Assert.Equal(0, GameCloudData.GetUpTimes());
+        Assert.Equal(777, GamePrefs.GetLong("userId", 0));
+    }
+
+    [Fact]
     public void After_a_restore_nothing_of_the_old_run_reaches_the_restored_save()
     {
         var views = Open();
@@ -171,7 +192,7 @@ public sealed class CloudSaveTests
         { "another pass phrase", () => Copy(OtherSave(), "someotherphrase") },
         { "not Base64", () => "这不是存档"u8.ToArray() },
         { "no bytes", () => [] },
-        { "larger than any save", () => new byte[GameCloudData.MaxCopyBytes + 1] },
+        { "larger than any save", () => new byte[CloudCopy.MaxCopyBytes + 1] },
         { "no player id", () => Copy("clanLev#12@money#5") },
         { "a player id that is no number", () => Copy("userId#abc@clanLev#12") },
         { "a key the key list cannot hold", () => Copy(OtherSave("@a|b#1")) },
@@ -317,8 +338,10 @@ public sealed class CloudSaveTests
         GameCloudData.RestoreBackup();
         Assert.Equal(1, next.Platform.Device.QuitCount);
 
+        // All of it, but for the day's uploads, which stay this device's own.
         Restarted(next);
-        Assert.Equal(mine, GamePrefs.GetFileString());
+        static string PlayerState(string save) => string.Join("@", save.Split('@').Where(p => !p.Contains(GameCloudData.UpTimesKey, StringComparison.Ordinal)));
+        Assert.Equal(PlayerState(mine), PlayerState(GamePrefs.GetFileString()));
         Assert.Equal(12, SaveBackups.Latest()!.ClanLev);
     }
 
