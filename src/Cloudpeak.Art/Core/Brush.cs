@@ -55,6 +55,32 @@ internal static class Brush
         Paint(c, outline, [stroke], color, dryness, seed);
     }
 
+    /// <summary>
+    /// Several strokes of one colour and pressure laid as one: filled, and dried, in a single pass,
+    /// as a bristling mane or a row of wisps is far cheaper painted together than stroke by stroke.
+    /// </summary>
+    public static void Strokes(SKCanvas c, IEnumerable<SKPoint[]> spines, float width, SKColor color, Pressure pressure = default, float dryness = 0f, ulong seed = 1)
+    {
+        using var outline = new SKPath();
+        var strokes = new List<Laid>();
+        foreach (var spine in spines)
+        {
+            if (spine.Length < 2)
+            {
+                continue;
+            }
+
+            var stroke = new Laid(Sample(spine, Math.Clamp((int)(Length(spine) / 4f), 8, 48)), width, pressure == default ? Pressure.Taper : pressure);
+            AddRibbon(outline, stroke);
+            strokes.Add(stroke);
+        }
+
+        if (strokes.Count > 0 && width > 0f)
+        {
+            Paint(c, outline, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(strokes), color, dryness, seed);
+        }
+    }
+
     /// <summary>A stroke already sampled along its centre line, with its width and pressure.</summary>
     private readonly record struct Laid((SKPoint Point, SKPoint Normal)[] Centre, float Width, Pressure Pressure);
 
@@ -75,9 +101,16 @@ internal static class Brush
         bounds.Inflate(2f, 2f);
         c.SaveLayer(bounds, null);
         c.DrawPath(outline, paint);
+
+        // Each hair-line gap is a thin ribbon of its own; gaps of about the same strength are cut
+        // together, so a dry stroke costs a few fills however many hairs it has.
         var random = new ArtRandom(seed);
-        using var gap = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, BlendMode = SKBlendMode.DstOut, StrokeCap = SKStrokeCap.Round };
-        using var streak = new SKPath();
+        var gaps = new SKPath[GapStrengths];
+        for (var g = 0; g < gaps.Length; g++)
+        {
+            gaps[g] = new SKPath();
+        }
+
         foreach (var (centre, width, pressure) in strokes)
         {
             var hairs = 3 + (int)(dryness * 6);
@@ -85,30 +118,41 @@ internal static class Brush
             {
                 var offset = random.Range(-0.45f, 0.45f);
                 var from = random.Range(0.25f, 0.75f) * (1f - (dryness * 0.5f));
-                gap.StrokeWidth = random.Range(0.5f, 1.3f) * Math.Max(width / 10f, 0.6f);
-                gap.Color = SKColors.Black.WithAlpha((byte)(random.Range(0.5f, 1f) * 255));
-                streak.Rewind();
-                for (var i = (int)(from * (centre.Length - 1)); i < centre.Length; i++)
+                var half = random.Range(0.5f, 1.3f) * Math.Max(width / 10f, 0.6f) / 2f;
+                var strength = random.Range(0.5f, 1f);
+                var first = (int)(from * (centre.Length - 1));
+                if (centre.Length - first < 2)
+                {
+                    continue;
+                }
+
+                var gap = new SKPoint[(centre.Length - first) * 2];
+                for (var i = first; i < centre.Length; i++)
                 {
                     var (p, n, t) = (centre[i].Point, centre[i].Normal, i / (float)(centre.Length - 1));
                     var w = width * pressure.At(t) * offset;
-                    var q = new SKPoint(p.X + (n.X * w), p.Y + (n.Y * w));
-                    if (streak.IsEmpty)
-                    {
-                        streak.MoveTo(q);
-                    }
-                    else
-                    {
-                        streak.LineTo(q);
-                    }
+                    var k = i - first;
+                    gap[k] = new SKPoint(p.X + (n.X * (w + half)), p.Y + (n.Y * (w + half)));
+                    gap[gap.Length - 1 - k] = new SKPoint(p.X + (n.X * (w - half)), p.Y + (n.Y * (w - half)));
                 }
 
-                c.DrawPath(streak, gap);
+                gaps[Math.Min((int)((strength - 0.5f) * 2f * GapStrengths), GapStrengths - 1)].AddPoly(gap, close: true);
             }
+        }
+
+        using var cut = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.DstOut };
+        for (var g = 0; g < gaps.Length; g++)
+        {
+            cut.Color = SKColors.Black.WithAlpha((byte)((0.5f + ((g + 0.5f) / (2f * GapStrengths))) * 255));
+            c.DrawPath(gaps[g], cut);
+            gaps[g].Dispose();
         }
 
         c.Restore();
     }
+
+    /// <summary>How many strengths the hair-line gaps of a dry stroke are sorted into.</summary>
+    private const int GapStrengths = 4;
 
     /// <summary>The same stroke through two points.</summary>
     public static void Line(SKCanvas c, SKPoint from, SKPoint to, float width, SKColor color, Pressure pressure = default, float dryness = 0f, ulong seed = 1) =>

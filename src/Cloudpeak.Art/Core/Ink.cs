@@ -43,9 +43,22 @@ internal static class Ink
     /// <summary>A round glow that fades to nothing at its radius.</summary>
     public static void Glow(SKCanvas canvas, float x, float y, float radius, SKColor color, float strength = 1f)
     {
-        using var paint = Radial(new SKPoint(x, y), radius, Palette.WithAlpha(color, strength), Palette.WithAlpha(color, strength * 0.35f), color.WithAlpha(0));
-        canvas.DrawCircle(x, y, radius, paint);
+        // The falloff is one alpha mask, scaled and tinted by the paint. Skia blits that about three
+        // times faster than it evaluates a three-stop radial gradient, and glows are everywhere.
+        // The falloff is smooth enough that the nearest mask pixel is as good as a filtered one.
+        using var paint = new SKPaint { Color = Palette.WithAlpha(color, strength) };
+        canvas.DrawImage(GlowMask.Value, new SKRect(x - radius, y - radius, x + radius, y + radius), new SKSamplingOptions(SKFilterMode.Nearest), paint);
     }
+
+    private static readonly Lazy<SKImage> GlowMask = new(() =>
+    {
+        const int size = 512;
+        using var surface = SKSurface.Create(new SKImageInfo(size, size, SKColorType.Alpha8, SKAlphaType.Premul));
+        surface.Canvas.Clear(SKColors.Transparent);
+        using var falloff = Radial(new SKPoint(size / 2f, size / 2f), size / 2f, SKColors.White, SKColors.White.WithAlpha(89), SKColors.White.WithAlpha(0));
+        surface.Canvas.DrawCircle(size / 2f, size / 2f, size / 2f, falloff);
+        return surface.Snapshot().ToRasterImage(true);
+    });
 
     /// <summary>
     /// One ink-wash ridge line across the width: a jagged crest from layered value noise, filled down
@@ -183,14 +196,81 @@ internal static class Ink
             canvas.DrawPath(path, rim);
         }
 
+        // The shine is a blurred oval; where it lies wholly inside the shape, as it mostly does,
+        // a gradient spot of the same size and softness needs neither the clip nor the blur.
+        var (centre, rx, ry, sigma) = (new SKPoint(b.Left + (b.Width * 0.34f), b.Top + (b.Height * 0.26f)), b.Width * 0.16f, b.Height * 0.09f, Math.Max(1f, b.Width / 22f));
+        var reach = rx + (2f * sigma);
+        var squash = (ry + (2f * sigma)) / reach;
+        if (path.Contains(centre.X - reach, centre.Y) && path.Contains(centre.X + reach, centre.Y) && path.Contains(centre.X, centre.Y - (reach * squash)) && path.Contains(centre.X, centre.Y + (reach * squash)))
+        {
+            Shine(canvas, centre, rx, ry, sigma, reach);
+            return;
+        }
+
         canvas.Save();
         canvas.ClipPath(path, SKClipOperation.Intersect, true);
-        using (var shine = Blurred(new SKColor(255, 255, 255, 150), Math.Max(1f, b.Width / 22f)))
+        using (var shine = Blurred(new SKColor(255, 255, 255, 150), sigma))
         {
-            canvas.DrawOval(b.Left + (b.Width * 0.34f), b.Top + (b.Height * 0.26f), b.Width * 0.16f, b.Height * 0.09f, shine);
+            canvas.DrawOval(centre.X, centre.Y, rx, ry, shine);
         }
 
         canvas.Restore();
+    }
+
+    /// <summary>
+    /// A blurred white oval drawn as a gradient spot: flat at the peak the blur leaves at its
+    /// centre (the blur spreads it, so it is dimmer than the oval), half as bright at the
+    /// oval's own edge and gone at the reach of the blur.
+    /// </summary>
+    private static void Shine(SKCanvas canvas, SKPoint centre, float rx, float ry, float sigma, float reach)
+    {
+        var size = rx;
+        var peak = (byte)(112f * (1f - MathF.Exp(-(rx * ry) / (2f * sigma * sigma))));
+        var inner = Math.Max(0f, (size - sigma) / reach);
+        using var shine = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateRadialGradient(
+                centre,
+                reach,
+                [new SKColor(255, 255, 255, peak), new SKColor(255, 255, 255, peak), new SKColor(255, 255, 255, (byte)(peak / 2)), SKColors.White.WithAlpha(0)],
+                [0f, inner, Math.Max(inner, size / reach), 1f],
+                SKShaderTileMode.Clamp),
+        };
+        canvas.Save();
+        canvas.Scale(1f, (ry + (2f * sigma)) / (rx + (2f * sigma)), centre.X, centre.Y);
+        canvas.DrawCircle(centre, reach, shine);
+        canvas.Restore();
+    }
+
+    /// <summary>
+    /// <see cref="Gem"/> for a disc, as beads and pearls are drawn by the hundred: the highlight is
+    /// a soft spot that stays inside the disc by itself, so it needs neither a clip nor a blur.
+    /// </summary>
+    public static void GemDisc(SKCanvas canvas, float cx, float cy, float r, SKColor color, float lightAngle = -0.8f)
+    {
+        var d = 2f * r;
+        var light = new SKPoint(cx + (MathF.Cos(lightAngle) * d * 0.25f), cy + (MathF.Sin(lightAngle) * d * 0.3f));
+        // The rim as a darker disc under the body: the same ring as a stroke, for a cheaper fill.
+        var rim = Math.Max(1.2f, d / 40f) / 2f;
+        using (var edge = Fill(Palette.Darker(color, 0.6f)))
+        {
+            canvas.DrawCircle(cx, cy, r + rim, edge);
+        }
+
+        using (var body = Radial(light, d * 0.8f, Palette.Lighter(color, 0.45f), color, Palette.Darker(color, 0.55f)))
+        {
+            canvas.DrawCircle(cx, cy, r - rim, body);
+        }
+
+        // The shine spot, held inside the disc's edge.
+        var (rx, ry, sigma) = (d * 0.16f, d * 0.09f, Math.Max(1f, d / 22f));
+        var spot = new SKPoint(cx - (d * 0.16f), cy - (d * 0.24f));
+        var reach = Math.Min(rx + (2f * sigma), r - SKPoint.Distance(spot, new SKPoint(cx, cy)));
+        if (reach > 0.3f)
+        {
+            Shine(canvas, spot, rx, ry, sigma, reach);
+        }
     }
 
     /// <summary>A small four-pointed twinkle.</summary>

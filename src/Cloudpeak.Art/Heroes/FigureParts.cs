@@ -17,6 +17,12 @@ internal static class FigureParts
 
     public static readonly string[] Names = ["shadow", "aura", "hairBack", "head", "torso", "skirt", "sash", "arm", "forearm", "leg", "weapon", "veil"];
 
+    /// <summary>
+    /// Pixels per design unit of the die clip's veil: it only plays in battle, where figures are
+    /// drawn at under half their size, and it is soft ink that fades as it drifts.
+    /// </summary>
+    private const float VeilDetail = 0.5f;
+
     /// <summary>How much of the full-size face a figure's head is drawn at: some six heads to the figure.</summary>
     private const float HeadScale = 60f / 128f;
 
@@ -72,7 +78,7 @@ internal static class FigureParts
         var (w, h) = SizeOf(part, monster);
         if (part == "veil")
         {
-            return Render.Sprite(name, w, h, c => Veil(c, model, monster, sprites));
+            return Render.Sprite(name, (int)(w * VeilDetail), (int)(h * VeilDetail), c => Veil(c, model, monster, sprites));
         }
 
         // Drawn at twice their size in units: figures are shown large on the hero and reward
@@ -384,9 +390,11 @@ internal static class FigureParts
         var feet = new SKPoint(w / 2f, h * PivotOf("veil", monster).Y);
 
         // The silhouette, on a surface of its own, then ink poured into it.
-        using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var (pw, ph) = ((int)(w * VeilDetail), (int)(h * VeilDetail));
+        using var surface = SKSurface.Create(new SKImageInfo(pw, ph, SKColorType.Rgba8888, SKAlphaType.Premul));
         var shape = surface.Canvas;
         shape.Clear(SKColors.Transparent);
+        shape.Scale(VeilDetail);
         for (var i = 0; i < rig.Parts.Count; i++)
         {
             var part = rig.Parts[i];
@@ -411,10 +419,12 @@ internal static class FigureParts
             shape.DrawRect(0, 0, w, h, pour);
         }
 
+        c.Scale(VeilDetail);
+
         using var silhouette = surface.Snapshot();
 
         // The ink bleeds past the outline into the air around it, then the body of ink itself.
-        // The bleed is soft anyway, so it is blurred at a quarter of the size and laid back at full size.
+        // The bleed is soft anyway, so it is blurred at a quarter of the size in units and laid back over it.
         using (var small = SKSurface.Create(new SKImageInfo(w / 4, h / 4, SKColorType.Rgba8888, SKAlphaType.Premul)))
         {
             using (var blur = new SKPaint { ImageFilter = SKImageFilter.CreateBlur(1.25f, 1.25f) })
@@ -428,7 +438,7 @@ internal static class FigureParts
             c.DrawImage(soft, new SKRect(0, 0, w, h), new SKSamplingOptions(SKFilterMode.Linear), bleed);
         }
 
-        c.DrawImage(silhouette, 0, 0);
+        c.DrawImage(silhouette, new SKRect(0, 0, w, h), new SKSamplingOptions(SKFilterMode.Linear));
 
         Brush.Grain(c, new SKRect(0, 0, w, h), 0.2f, model);
     }

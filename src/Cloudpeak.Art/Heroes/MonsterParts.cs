@@ -38,12 +38,15 @@ internal static class MonsterParts
                 break;
             case "hairBack":
                 // A ragged mane of brush strokes bristling out behind the head.
-                for (var i = 0; i < 22; i++)
+                var mane = new SKPoint[22][];
+                for (var i = 0; i < mane.Length; i++)
                 {
                     var a = (i * MathF.PI * 2 / 22) + r.Range(-0.08f, 0.08f);
                     var len = (i % 2 == 0 ? 70 : 52) * r.Range(0.85f, 1f);
-                    Brush.Line(c, new SKPoint(w / 2f, h / 2f), new SKPoint((w / 2f) + (MathF.Cos(a) * len), (h / 2f) + (MathF.Sin(a) * len)), 16f, Palette.Darker(hide, 0.35f), new Brush.Pressure(1f, 0.3f, 0.02f), 0.4f, seed + (ulong)i);
+                    mane[i] = [new(w / 2f, h / 2f), new((w / 2f) + (MathF.Cos(a) * len), (h / 2f) + (MathF.Sin(a) * len))];
                 }
+
+                Brush.Strokes(c, mane, 16f, Palette.Darker(hide, 0.35f), new Brush.Pressure(1f, 0.3f, 0.02f), 0.4f, seed);
 
                 break;
             case "head":
@@ -192,15 +195,18 @@ internal static class MonsterParts
         }
 
         Brush.Stroke(c, [new(10, 14), new(w / 2f, 8), new(w - 10, 14)], 6f, bone, Brush.Pressure.Even);
+        var ribs = new List<SKPoint[]>();
         for (var i = 0; i < 5; i++)
         {
             var y = 22 + (i * 11);
             var reach = 44 - (i * 4);
             foreach (var side in new[] { -1f, 1f })
             {
-                Brush.Stroke(c, [new(w / 2f, y), new((w / 2f) + (side * reach), y + 4), new((w / 2f) + (side * (reach - 6)), y + 14)], 4.5f, bone, new Brush.Pressure(1f, 0.4f, 0.5f), 0.2f, seed + (ulong)i);
+                ribs.Add([new(w / 2f, y), new((w / 2f) + (side * reach), y + 4), new((w / 2f) + (side * (reach - 6)), y + 14)]);
             }
         }
+
+        Brush.Strokes(c, ribs, 4.5f, bone, new Brush.Pressure(1f, 0.4f, 0.5f), 0.2f, seed);
 
         using var outline = new SKPath();
         outline.AddRect(new SKRect(w / 2f - 5, 6, w / 2f + 5, h - 4));

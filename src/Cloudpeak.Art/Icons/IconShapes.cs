@@ -30,11 +30,8 @@ internal static class IconShapes
 
     public static SKPath Circle(float cx, float cy, float r) => Oval(cx, cy, r, r);
 
-    public static void Orb(SKCanvas c, float cx, float cy, float r, SKColor color)
-    {
-        using var path = Circle(cx, cy, r);
-        Ink.Gem(c, path, color);
-    }
+    /// <summary>A polished bead: <see cref="Ink.Gem"/> shading, laid out for a disc.</summary>
+    public static void Orb(SKCanvas c, float cx, float cy, float r, SKColor color) => Ink.GemDisc(c, cx, cy, r, color);
 
     /// <summary>A hexagonal crystal standing on its base, tilted by angle degrees.</summary>
     public static void Crystal(SKCanvas c, float x, float baseY, float width, float height, float angle, SKColor color)
