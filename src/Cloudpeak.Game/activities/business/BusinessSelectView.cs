@@ -142,6 +142,7 @@ public sealed class BusinessSelectView : BaseView
         var item = element.GetBehaviour<GoodsItem>()!;
         var goodId = data_partnerGood.Instance.GetCfgById(hero)?.goodId ?? 0;
         item.SetData(goodId, 0, 0);
+        item.CarIcon.SetActive(false); // the hero itself, not a copy to merge
         item.SetLevTxt(string.Format(CultureInfo.InvariantCulture, "{0}星", PartnerVo.GetVo(hero).star));
         item.clickCallback = _ => Select(hero);
         element.GetBehaviour<SelectMark>()!.Mark.SetActive(hero == selectedId);
