@@ -44,6 +44,20 @@ public sealed class BoxDrawTests
     }
 
     [Fact]
+    public void Switching_tables_between_ten_draws_draws_from_the_table_asked_for()
+    {
+        var views = Open();
+        var box3 = data_box.Instance.getList(3, 1);
+        var box2 = data_box.Instance.getList(2, 1);
+        Assert.All(MainUIBoxPanel.DrawTen(box3, 2), pair => Assert.Equal(102, pair[0]));
+
+        // The last unit draws past every weight of box 2: its slot 1, never anything of box 3.
+        views.Platform.Random.Script(1.0);
+        Assert.Equal(Charm, MainUIBoxPanel.GetRandomIndex(box2).item[0]);
+        Assert.All(MainUIBoxPanel.DrawTen(box3, 2), pair => Assert.Equal(102, pair[0]));
+    }
+
+    [Fact]
     public void Weekly_placeholder_703_gives_the_third_goods_of_the_week_row()
     {
         Open();

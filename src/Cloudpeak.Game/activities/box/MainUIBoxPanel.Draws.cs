@@ -84,6 +84,11 @@ public sealed partial class MainUIBoxPanel
     /// <summary>The entries of the table being drawn, their running weights and the fall-through.</summary>
     private sealed class Weights
     {
+        // The table these were made from: a tab draws from one table until it switches, so ten-draws
+        // in a row reuse them. Tables are replaced when they change, never edited in place.
+        public Dictionary<long, BoxCfg>? Source;
+        public int SourceCount;
+        public readonly List<BoxCfg> Pity = new();
         public readonly List<BoxCfg> Rows = new();
         public readonly List<long> Running = new();
         public long Total;
@@ -178,14 +183,26 @@ public sealed partial class MainUIBoxPanel
     private static Weights Prepare(Dictionary<long, BoxCfg> dataList)
     {
         var weights = WeightScratch.Value;
+        if (ReferenceEquals(weights.Source, dataList) && weights.SourceCount == dataList.Count)
+        {
+            return weights;
+        }
+
+        weights.Source = dataList;
+        weights.SourceCount = dataList.Count;
         weights.Rows.Clear();
         weights.Running.Clear();
+        weights.Pity.Clear();
         long running = 0;
         foreach (var row in dataList.Values)
         {
             running += row.rate;
             weights.Rows.Add(row);
             weights.Running.Add(running);
+            if (row.floorTimes > 0)
+            {
+                weights.Pity.Add(row);
+            }
         }
 
         // One more than the sum: a draw into that last one falls through to slot 1.
@@ -250,13 +267,8 @@ public sealed partial class MainUIBoxPanel
     {
         var pity = PityScratch.Value;
         var used = 0;
-        foreach (var row in dataList.Values)
+        foreach (var row in Prepare(dataList).Pity)
         {
-            if (row.floorTimes <= 0)
-            {
-                continue;
-            }
-
             if (used == pity.Count)
             {
                 pity.Add(new PityCounter());
