@@ -6,7 +6,7 @@ namespace Cloudpeak.ContentGen.Features;
 
 /// <summary>
 /// The arena ladder: five leagues of a hundred ranks on one rising stretch of the monster curve
-/// (the last rank of a league a little past the first rank of the league before), the battle
+/// (the last rank of a league a little harder than the first rank of the league before), the battle
 /// rewards by sect stage, and eight rank bands a league whose awards grow toward rank 1.
 /// </summary>
 public static class Arena
@@ -24,12 +24,32 @@ public static class Arena
         (1, 1, 800), (2, 2, 600), (3, 3, 500), (4, 10, 350), (11, 20, 250), (21, 40, 160), (41, 70, 100), (71, Ranks, 60),
     };
 
-    /// <summary>The monster group of a rank: the whole ladder climbs evenly from the last rank of league 1 to the first of the last league.</summary>
-    public static long FightId(int league, int rank)
+    /// <summary>
+    /// The monster group of every place on the ladder, from the last rank of league 1 to the first of
+    /// the last league. Group strength zigzags within a chapter, so the places follow a smooth power
+    /// curve from group 130's to group 490's and take the weakest group that reaches it: each rank is
+    /// at least as hard as the one below it.
+    /// </summary>
+    public static long[] Ladder()
     {
-        int step = (league - 1) * Ranks + (Ranks - rank);
-        int steps = Leagues.Length * Ranks - 1;
-        return FirstGroup + (long)Math.Round((LastGroup - FirstGroup) * step / (double)steps, MidpointRounding.AwayFromZero);
+        var groups = MonsterTables.GroupPower.OrderBy(p => p.Value).ThenBy(p => p.Key).ToArray();
+        double first = MonsterTables.GroupPower[(int)FirstGroup];
+        double last = MonsterTables.GroupPower[(int)LastGroup];
+        int steps = Leagues.Length * Ranks;
+        var ladder = new long[steps];
+        int cursor = 0;
+        for (int step = 0; step < steps; step++)
+        {
+            double wanted = first * Math.Pow(last / first, step / (double)(steps - 1));
+            while (cursor < groups.Length - 1 && groups[cursor].Value < wanted)
+            {
+                cursor++;
+            }
+
+            ladder[step] = groups[cursor].Key;
+        }
+
+        return ladder;
     }
 
     public static void Write(Content content)
@@ -48,12 +68,13 @@ public static class Arena
     private static void WriteOpponents(Content content)
     {
         var arena = content.Table("data_arena");
+        var ladder = Ladder();
         for (int league = 1; league <= Leagues.Length; league++)
         {
             // A league's rows are read to the front of its list, so the file runs from the last rank to the first.
             for (int rank = Ranks; rank >= 1; rank--)
             {
-                long group = FightId(league, rank);
+                long group = ladder[(league - 1) * Ranks + (Ranks - rank)];
                 arena.NewRow().Add("type", league).Add("rank", rank).Add("lev", MonsterCurve.SectLevel((int)group)).Add("fightId", group);
             }
         }
