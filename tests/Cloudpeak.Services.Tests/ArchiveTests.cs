@@ -62,6 +62,24 @@ public abstract class ArchiveTests
     }
 
     [Fact]
+    public async Task A_download_needs_a_live_session_of_the_owner()
+    {
+        var (token, _) = await server.LoginAsync("downloader");
+        var (_, created) = await server.SendAsync(HttpMethod.Post, "store/v1/archives", Upload(new byte[] { 8, 8 }), token);
+        var path = $"store/v1/archives/{created.GetProperty("uuid").GetString()}/files/{created.GetProperty("fileId").GetString()}";
+
+        var (live, _) = await server.SendAsync(HttpMethod.Get, path, token: token);
+        var (wrongFile, _) = await server.SendAsync(HttpMethod.Get, path + "x", token: token);
+        server.Clock.Advance(server.Options.SessionLifetime + TimeSpan.FromSeconds(1));
+        var (expired, _) = await server.SendAsync(HttpMethod.Get, path, token: token);
+        server.Clock.Advance(-(server.Options.SessionLifetime + TimeSpan.FromSeconds(1)));
+
+        Assert.Equal(HttpStatusCode.OK, live);
+        Assert.Equal(HttpStatusCode.NotFound, wrongFile);
+        Assert.Equal(HttpStatusCode.Unauthorized, expired);
+    }
+
+    [Fact]
     public async Task Oversized_or_malformed_uploads_are_refused_and_store_nothing()
     {
         var (token, _) = await server.LoginAsync("uploader");

@@ -142,11 +142,7 @@ internal sealed class ServicesStorePlatform : IStorePlatform, IDisposable
     private void ShowLogin(Action<StoreResult<StoreAccount>> done)
     {
         var screen = StoreScreens.BuildLogin(screenParent());
-        var name = screen.Get<InputField>("panel/nameInput");
-        var password = screen.Get<InputField>("panel/passwordInput");
-        var error = screen.Get<Text>("panel/errorTxt");
-        var loginBtn = screen.Get<Button>("panel/loginBtn");
-        var guestBtn = screen.Get<Button>("panel/guestBtn");
+        var (root, name, password, error, loginBtn, guestBtn, closeBtn) = screen;
 
         // Tab goes round the two fields, Enter in either signs in, and the keyboard starts in the name.
         name.NextField = password;
@@ -186,13 +182,13 @@ internal sealed class ServicesStorePlatform : IStorePlatform, IDisposable
         {
             api.Token = answer.Body.GetProperty("token").GetString();
             account = StoreApi.Answer.ReadAccount(answer.Body.GetProperty("account"));
-            screen.Destroy();
+            root.Destroy();
             done(StoreResult<StoreAccount>.Ok(account));
         }
 
         void Refused(StoreApi.Answer answer)
         {
-            if (screen.IsDestroyed)
+            if (root.IsDestroyed)
             {
                 return;
             }
@@ -234,7 +230,7 @@ internal sealed class ServicesStorePlatform : IStorePlatform, IDisposable
 
         void SignInNamed()
         {
-            if (!loginBtn.Interactable || screen.IsDestroyed)
+            if (!loginBtn.Interactable || root.IsDestroyed)
             {
                 return;
             }
@@ -289,9 +285,9 @@ internal sealed class ServicesStorePlatform : IStorePlatform, IDisposable
             SignedIn(answer);
         }
 
-        screen.Get<Button>("panel/closeBtn").OnClick.AddListener(() =>
+        closeBtn.OnClick.AddListener(() =>
         {
-            screen.Destroy();
+            root.Destroy();
             done(StoreResult<StoreAccount>.Cancel());
         });
     }
@@ -299,16 +295,16 @@ internal sealed class ServicesStorePlatform : IStorePlatform, IDisposable
     private void ShowCompliance(string userId)
     {
         var screen = StoreScreens.BuildCompliance(screenParent());
-        foreach (var (range, _) in StoreScreens.AgeRanges)
+        foreach (var (range, button) in screen.RangeButtons)
         {
-            screen.Get<Button>("panel/ranges/age" + range).OnClick.AddListener(() => Check(userId, range, screen));
+            button.OnClick.AddListener(() => Check(userId, range, screen));
         }
 
-        screen.Get<Button>("panel/exitBtn").OnClick.AddListener(() => Finish(screen, 1000, "用户退出登录"));
-        screen.Get<Button>("panel/closeBtn").OnClick.AddListener(() => Finish(screen, 9002, "用户关闭了认证"));
+        screen.Exit.OnClick.AddListener(() => Finish(screen, 1000, "用户退出登录"));
+        screen.Close.OnClick.AddListener(() => Finish(screen, 9002, "用户关闭了认证"));
     }
 
-    private void Check(string userId, int? range, Node? screen)
+    private void Check(string userId, int? range, StoreScreens.ComplianceScreen? screen)
     {
         Continue(api.ComplianceAsync(userId, range), answer =>
         {
@@ -323,7 +319,7 @@ internal sealed class ServicesStorePlatform : IStorePlatform, IDisposable
             var message = answer.Body.GetProperty("message").GetString() ?? string.Empty;
             if (code == 500)
             {
-                screen?.Destroy();
+                screen?.Root.Destroy();
                 complianceHandler?.Invoke(code, message);
                 return;
             }
@@ -333,26 +329,26 @@ internal sealed class ServicesStorePlatform : IStorePlatform, IDisposable
     }
 
     // A refusal is explained on the platform's screen; the game hears the code when the player has read it.
-    private void ShowMessage(Node? screen, string text, int code, string message)
+    private void ShowMessage(StoreScreens.ComplianceScreen? screen, string text, int code, string message)
     {
         screen ??= StoreScreens.BuildCompliance(screenParent());
-        screen.Get<Node>("panel/ranges").SetActive(false);
-        screen.Get<Node>("panel/exitBtn").SetActive(false);
-        var shown = screen.Get<Text>("panel/messageTxt");
+        screen.Ranges.SetActive(false);
+        screen.Exit.SetActive(false);
+        var shown = screen.Message;
         shown.Content = text;
         shown.SetActive(true);
-        var ok = screen.Get<Button>("panel/okBtn");
+        var ok = screen.Ok;
         ok.SetActive(true);
         ok.OnClick.RemoveAllListeners();
         ok.OnClick.AddListener(() => Finish(screen, code, message));
-        var close = screen.Get<Button>("panel/closeBtn");
+        var close = screen.Close;
         close.OnClick.RemoveAllListeners();
         close.OnClick.AddListener(() => Finish(screen, code, message));
     }
 
-    private void Finish(Node screen, int code, string message)
+    private void Finish(StoreScreens.ComplianceScreen screen, int code, string message)
     {
-        screen.Destroy();
+        screen.Root.Destroy();
         complianceHandler?.Invoke(code, message);
     }
 

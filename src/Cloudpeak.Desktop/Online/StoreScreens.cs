@@ -7,7 +7,7 @@ namespace Cloudpeak.Desktop.Online;
 
 /// <summary>
 /// The store platform's own screens, drawn above every game view: the account login and the
-/// age-range choice. They are plain node trees; <see cref="ServicesStorePlatform"/> wires the buttons.
+/// age-range choice. Each builder hands back its parts; <see cref="ServicesStorePlatform"/> wires the buttons.
 /// </summary>
 internal static class StoreScreens
 {
@@ -35,7 +35,13 @@ internal static class StoreScreens
         (1, "8岁以下"),
     };
 
-    public static Node BuildLogin(Node parent)
+    /// <summary>The login screen's root and the parts the platform wires.</summary>
+    public sealed record LoginScreen(Node Root, InputField Name, InputField Password, Text Error, Button Login, Button Guest, Button Close);
+
+    /// <summary>The age screen's root and its parts: a button per age range, by range, and the reply shown in their place.</summary>
+    public sealed record ComplianceScreen(Node Root, Node Ranges, IReadOnlyDictionary<int, Button> RangeButtons, Text Message, Button Exit, Button Ok, Button Close);
+
+    public static LoginScreen BuildLogin(Node parent)
     {
         // The lower half of the screen, so the game's title and clock stay in view above it and the
         // health notice at the foot below it.
@@ -44,21 +50,21 @@ internal static class StoreScreens
         ViewKit.Title(panel, "TapTap 登录");
         ViewKit.Label(panel, "hintTxt", "登录后即可游戏并使用云存档；新账号名会自动注册", ViewKit.SmallSize - 2f, new Vector2(0f, 190f), new Vector2(580f, 44f), color: ViewKit.Mist);
 
-        Input(panel, "nameInput", "账号（1至20个字）", new Vector2(0f, 108f), 20);
+        var name = Input(panel, "nameInput", "账号（1至20个字）", new Vector2(0f, 108f), 20);
         var password = Input(panel, "passwordInput", "密码（6至64位）", new Vector2(0f, 12f), 64);
         password.MaskCharacter = '•';
 
         var error = ViewKit.Label(panel, "errorTxt", string.Empty, ViewKit.SmallSize, new Vector2(0f, -62f), new Vector2(580f, 44f), color: ViewKit.Cinnabar);
         error.Wrap = false;
 
-        ViewKit.JadeButton(panel, "loginBtn", "登录", new Vector2(-140f, -145f), new Vector2(240f, 88f));
-        ViewKit.LacquerButton(panel, "guestBtn", "游客进入", new Vector2(140f, -145f), new Vector2(240f, 88f));
+        var login = ViewKit.JadeButton(panel, "loginBtn", "登录", new Vector2(-140f, -145f), new Vector2(240f, 88f));
+        var guest = ViewKit.LacquerButton(panel, "guestBtn", "游客进入", new Vector2(140f, -145f), new Vector2(240f, 88f));
         ViewKit.Label(panel, "noteTxt", "游客账号保存在本机", ViewKit.SmallSize - 4f, new Vector2(0f, -222f), new Vector2(580f, 40f), color: ViewKit.Mist.WithAlpha(0.75f));
-        CloseButton(panel);
-        return root;
+        var close = CloseButton(panel);
+        return new LoginScreen(root, name, password, error, login, guest, close);
     }
 
-    public static Node BuildCompliance(Node parent)
+    public static ComplianceScreen BuildCompliance(Node parent)
     {
         // The login's place and size: below the first screen's clock and divider, above the health notice.
         var root = Root(parent, ComplianceName);
@@ -69,23 +75,25 @@ internal static class StoreScreens
 
         var ranges = panel.AddChild(new Node("ranges"));
         ranges.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -5f), new Vector2(560f, 340f));
+        var buttons = new Dictionary<int, Button>();
         for (var i = 0; i < AgeRanges.Length; i++)
         {
             var (range, caption) = AgeRanges[i];
             var size = new Vector2(420f, 70f);
             var button = i == 0 ? ViewKit.JadeButton(ranges, "age" + range, caption, Vector2.Zero, size) : ViewKit.LacquerButton(ranges, "age" + range, caption, Vector2.Zero, size);
             button.AnchoredPosition = new Vector2(0f, 123f - (i * 82f));
+            buttons.Add(range, button);
         }
 
         var message = ViewKit.Label(panel, "messageTxt", string.Empty, ViewKit.BodySize, new Vector2(0f, 10f), new Vector2(560f, 300f));
         message.Wrap = true;
         message.SetActive(false);
 
-        ViewKit.LacquerButton(panel, "exitBtn", "退出登录", new Vector2(0f, -222f), new Vector2(260f, 76f));
+        var exit = ViewKit.LacquerButton(panel, "exitBtn", "退出登录", new Vector2(0f, -222f), new Vector2(260f, 76f));
         var ok = ViewKit.JadeButton(panel, "okBtn", "知道了", new Vector2(0f, -222f), new Vector2(260f, 76f));
         ok.SetActive(false);
-        CloseButton(panel);
-        return root;
+        var close = CloseButton(panel);
+        return new ComplianceScreen(root, ranges, buttons, message, exit, ok, close);
     }
 
     /// <summary>The close mark inside the panel's top-right corner, within its frame.</summary>

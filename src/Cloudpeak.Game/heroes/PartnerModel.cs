@@ -19,9 +19,6 @@ public sealed partial class PartnerModel : MySingleton<PartnerModel>, IHeroRoste
     {
         LoadRoster();
         LoadBooks();
-
-        // Until the roster exists hero goods are plain goods; from now on they recruit.
-        GameModel.Instance.Roster ??= this;
     }
 
     /// <summary>Owned heroes in order of acquisition; never shrinks.</summary>

@@ -141,7 +141,7 @@ public sealed partial class GameModel
     private void RouteGoods(GoodsCfg cfg, long num)
     {
         var goodId = cfg.id;
-        if (num > 0 && Roster != null)
+        if (num > 0)
         {
             var partnerGood = data_partnerGood.Instance.GetCfgByGoodId(goodId);
             if (partnerGood != null && !Roster.IsPartnerActive(partnerGood.id))

@@ -56,8 +56,17 @@ public sealed partial class GameModel : MySingleton<GameModel>
     public long travelId;
     public long clanLev = 1;
 
-    /// <summary>The hero roster once it exists; until then hero, pet and artifact goods stay plain goods.</summary>
-    public IHeroRoster? Roster { get; set; }
+    private IHeroRoster? roster;
+
+    /// <summary>
+    /// The hero roster: the game's own is installed as the player state loads (<see cref="InitData"/>);
+    /// a test may install its own before that. Reading it earlier is a fault in the boot order.
+    /// </summary>
+    public IHeroRoster Roster
+    {
+        get => roster ?? throw new InvalidOperationException("No hero roster is installed yet: the roster is installed as the player state loads (GameModel.InitData).");
+        set => roster = value;
+    }
 
     public void AddObserver(IPlayerObserver observer)
     {
@@ -102,8 +111,8 @@ public sealed partial class GameModel : MySingleton<GameModel>
         clanLev = GamePrefs.GetLong("clanLev", 1);
         LoadBags();
 
-        // Brings the roster into being; a test may have installed its own.
-        Roster ??= PartnerModel.Instance;
+        // Brings the roster into being once the bags are read; a test may have installed its own.
+        roster ??= PartnerModel.Instance;
         refreshMaxEquipNumber();
         AddObserver(TitleObserver.Instance);
         AddObserver(Activities.TreasureObserver.Instance);
@@ -113,7 +122,7 @@ public sealed partial class GameModel : MySingleton<GameModel>
 
         // The sect reads its own state when it comes into being, and follows the sect level from here on.
         AddObserver(ClanModel.Instance);
-        Roster?.ActivateRoster();
+        Roster.ActivateRoster();
     }
 
     public void Add_money(long value)
@@ -210,11 +219,6 @@ public sealed partial class GameModel : MySingleton<GameModel>
     /// <summary>Opens the lineup seats whose sect level has been reached; the last such seat wins.</summary>
     public void refreshMaxEquipNumber()
     {
-        if (Roster == null)
-        {
-            return;
-        }
-
         var levels = data_system.Instance.fightSitOpen;
         for (var i = 0; i < levels.Count; i++)
         {

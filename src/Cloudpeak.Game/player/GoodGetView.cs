@@ -151,7 +151,7 @@ public sealed partial class GoodGetView : BaseView
         parts.Section.SetActive(true);
         var cfg = data_partnerList.Instance.getCfg(partnerId);
         var roster = GameModel.Instance.Roster;
-        var star = roster?.GetPartnerStar(partnerId) ?? 0;
+        var star = roster.GetPartnerStar(partnerId);
         var starColor = data_partnerStar.Instance.getCfg(partnerId, star)?.color ?? 0;
 
         parts.NameTxt.Content = cfg?.name ?? string.Empty;
@@ -165,7 +165,7 @@ public sealed partial class GoodGetView : BaseView
         ReplaceFigure(parts.FigureParent, $"Model/{model:000}/act_SkeletonData", data_modelScale.Instance.GetScale(model) * FigureDisplayScale);
 
         // The entries row centres the tags it shows.
-        var entries = roster?.GetPartnerEntries(partnerId) ?? [];
+        var entries = roster.GetPartnerEntries(partnerId);
         for (var i = 0; i < EntryTags; i++)
         {
             var tag = parts.Tags[i];

@@ -172,9 +172,9 @@ public sealed class GoodsItem : BaseItem
 
     private static string? LevelTag(GoodsCfg cfg, int location)
     {
-        var roster = GameModel.Instance.Roster;
-        if (location == 2 && (cfg.sit == 1 || cfg.sit == 2) && roster != null)
+        if (location == 2 && (cfg.sit == 1 || cfg.sit == 2))
         {
+            var roster = GameModel.Instance.Roster;
             var lev = cfg.sit == 1 ? roster.GetPetLev(cfg.id) : roster.GetCarLev(cfg.id);
             return $"Lv.{lev}";
         }

@@ -2,8 +2,8 @@ namespace Cloudpeak.Game.Player;
 
 /// <summary>
 /// What the bag and the player model need from the hero roster and its pets and artifacts.
-/// The roster installs itself on <see cref="GameModel.Roster"/> when it comes into being; until it
-/// does, hero, pet and artifact goods arrive as plain bag goods and nothing is unlocked.
+/// The game's roster is installed on <see cref="GameModel.Roster"/> as the player state loads; reading
+/// it before then fails with a clear error rather than treating hero goods as plain goods.
 /// </summary>
 public interface IHeroRoster
 {

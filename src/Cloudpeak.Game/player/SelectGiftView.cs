@@ -73,7 +73,7 @@ public sealed class SelectGiftView : BaseView
             var roster = GameModel.Instance.Roster;
             foreach (var partnerId in row.partnerList)
             {
-                var good = roster != null && roster.IsPartnerActive(partnerId) ? data_partnerGood.Instance.GetCfgById(partnerId) : null;
+                var good = roster.IsPartnerActive(partnerId) ? data_partnerGood.Instance.GetCfgById(partnerId) : null;
                 if (good != null)
                 {
                     choices.Add((good.goodId, 1, data_partnerList.Instance.getCfg(partnerId)?.name ?? string.Empty));

@@ -20,7 +20,6 @@ public sealed partial class ClanModel
             return false;
         }
 
-        var roster = GameModel.Instance.Roster;
-        return roster == null || roster.IsPartnerActive(heroId);
+        return GameModel.Instance.Roster.IsPartnerActive(heroId);
     }
 }

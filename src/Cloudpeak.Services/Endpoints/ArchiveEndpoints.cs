@@ -13,15 +13,15 @@ internal static class ArchiveEndpoints
 
     public static void Map(WebApplication app, ServicesContext context)
     {
-        app.MapGet(Prefix, (HttpRequest request) =>
+        app.MapGet(Prefix, async (HttpRequest request) =>
         {
-            var account = Auth.Account(request, context);
-            return account == null ? Replies.Unauthorized() : Results.Json(new { archives = context.Archives.List(account.Id).Select(Describe) });
+            var account = await Auth.AccountAsync(request, context).ConfigureAwait(false);
+            return account == null ? Replies.Unauthorized() : Results.Json(new { archives = (await context.Archives.ListAsync(account.Id).ConfigureAwait(false)).Select(Describe) });
         });
 
         app.MapPost(Prefix, async (HttpRequest request) =>
         {
-            var account = Auth.Account(request, context);
+            var account = await Auth.AccountAsync(request, context).ConfigureAwait(false);
             if (account == null)
             {
                 return Replies.Unauthorized();
@@ -33,7 +33,7 @@ internal static class ArchiveEndpoints
                 return error;
             }
 
-            var created = context.Archives.Create(account.Id, upload!.Value.Metadata, upload.Value.Data);
+            var created = await context.Archives.CreateAsync(account.Id, upload!.Value.Metadata, upload.Value.Data).ConfigureAwait(false);
             return created == null
                 ? Replies.Conflict("too_many_archives")
                 : Results.Json(Describe(created), statusCode: StatusCodes.Status201Created);
@@ -41,7 +41,7 @@ internal static class ArchiveEndpoints
 
         app.MapPut(Prefix + "/{uuid}", async (string uuid, HttpRequest request) =>
         {
-            var account = Auth.Account(request, context);
+            var account = await Auth.AccountAsync(request, context).ConfigureAwait(false);
             if (account == null)
             {
                 return Replies.Unauthorized();
@@ -53,7 +53,7 @@ internal static class ArchiveEndpoints
                 return error;
             }
 
-            var (outcome, updated) = context.Archives.Update(account.Id, uuid, upload!.Value.Metadata, upload.Value.Data, upload.Value.ModifiedAt);
+            var (outcome, updated) = await context.Archives.UpdateAsync(account.Id, uuid, upload!.Value.Metadata, upload.Value.Data, upload.Value.ModifiedAt).ConfigureAwait(false);
             return outcome switch
             {
                 ArchiveUpdate.Updated => Results.Json(Describe(updated!)),
@@ -62,15 +62,15 @@ internal static class ArchiveEndpoints
             };
         });
 
-        app.MapGet(Prefix + "/{uuid}/files/{fileId}", (string uuid, string fileId, HttpRequest request) =>
+        app.MapGet(Prefix + "/{uuid}/files/{fileId}", async (string uuid, string fileId, HttpRequest request) =>
         {
-            var account = Auth.Account(request, context);
-            if (account == null)
+            var token = Auth.BearerToken(request);
+            var (signedIn, data) = token == null ? (false, null) : await context.Archives.DataAsync(token, uuid, fileId).ConfigureAwait(false);
+            if (!signedIn)
             {
                 return Replies.Unauthorized();
             }
 
-            var data = context.Archives.Data(account.Id, uuid, fileId);
             return data == null ? Replies.NotFound() : Results.Bytes(data, "application/octet-stream");
         });
     }

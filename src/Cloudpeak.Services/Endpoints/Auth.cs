@@ -18,15 +18,10 @@ internal static class Auth
         return token.Length is > 0 and <= 128 ? token : null;
     }
 
-    public static Account? Account(HttpRequest request, ServicesContext context)
+    public static async Task<Account?> AccountAsync(HttpRequest request, ServicesContext context)
     {
         var token = BearerToken(request);
-        if (token == null)
-        {
-            return null;
-        }
-
-        return context.Accounts.OfSession(token);
+        return token == null ? null : await context.Accounts.OfSessionAsync(token).ConfigureAwait(false);
     }
 
     public static object Describe(Account account) => new

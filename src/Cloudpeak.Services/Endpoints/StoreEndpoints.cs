@@ -22,27 +22,27 @@ internal static class StoreEndpoints
     {
         app.MapPost(Prefix + "/login", (HttpRequest request) => Login(request, context)).RequireRateLimiting(LoginPolicy);
 
-        app.MapGet(Prefix + "/account", (HttpRequest request) =>
+        app.MapGet(Prefix + "/account", async (HttpRequest request) =>
         {
-            var account = Auth.Account(request, context);
+            var account = await Auth.AccountAsync(request, context).ConfigureAwait(false);
             return account == null ? Replies.Unauthorized() : Results.Json(Auth.Describe(account));
         });
 
-        app.MapPost(Prefix + "/logout", (HttpRequest request) =>
+        app.MapPost(Prefix + "/logout", async (HttpRequest request) =>
         {
             var token = Auth.BearerToken(request);
-            if (token == null || context.Sessions.AccountOf(token) == null)
+            if (token == null || await context.Sessions.AccountOfAsync(token).ConfigureAwait(false) == null)
             {
                 return Replies.Unauthorized();
             }
 
-            context.Sessions.Close(token);
+            await context.Sessions.CloseAsync(token).ConfigureAwait(false);
             return Results.NoContent();
         });
 
-        app.MapGet(Prefix + "/compliance", (HttpRequest request) =>
+        app.MapGet(Prefix + "/compliance", async (HttpRequest request) =>
         {
-            var account = Auth.Account(request, context);
+            var account = await Auth.AccountAsync(request, context).ConfigureAwait(false);
             return account == null ? Replies.Unauthorized() : Results.Json(new { ageRange = account.AgeRange });
         });
 
@@ -75,7 +75,7 @@ internal static class StoreEndpoints
             var presented = BoundedBody.String(body, "guestKey");
             if (presented != null)
             {
-                account = context.Accounts.FindGuest(presented);
+                account = await context.Accounts.FindGuestAsync(presented).ConfigureAwait(false);
                 if (account == null)
                 {
                     return Replies.Unauthorized("unknown_guest");
@@ -89,7 +89,7 @@ internal static class StoreEndpoints
                 }
 
                 guestKey = Tokens.NewSecret();
-                account = context.Accounts.CreateGuest(guestKey);
+                account = await context.Accounts.CreateGuestAsync(guestKey).ConfigureAwait(false);
             }
         }
         else
@@ -111,20 +111,20 @@ internal static class StoreEndpoints
                 return Replies.TooManyRequests(request.HttpContext.Response, wait);
             }
 
-            account = context.Accounts.SignInNamed(name, password);
+            account = await context.Accounts.SignInNamedAsync(name, password).ConfigureAwait(false);
             if (account == null)
             {
                 return Replies.Unauthorized("bad_credentials");
             }
         }
 
-        var (token, expiresAt) = context.Sessions.Open(account.Id);
+        var (token, expiresAt) = await context.Sessions.OpenAsync(account.Id).ConfigureAwait(false);
         return Results.Json(new { token, expiresAt, guestKey, account = Auth.Describe(account) });
     }
 
     private static async Task<IResult> Compliance(HttpRequest request, ServicesContext context)
     {
-        var account = Auth.Account(request, context);
+        var account = await Auth.AccountAsync(request, context).ConfigureAwait(false);
         if (account == null)
         {
             return Replies.Unauthorized();
@@ -151,7 +151,7 @@ internal static class StoreEndpoints
             }
 
             // A declared range can only be made stricter: a refused minor cannot pass by claiming to be older.
-            range = context.Accounts.DeclareAgeRange(account.Id, value);
+            range = await context.Accounts.DeclareAgeRangeAsync(account.Id, value).ConfigureAwait(false);
         }
 
         if (range == null)

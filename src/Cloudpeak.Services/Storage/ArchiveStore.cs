@@ -18,13 +18,13 @@ internal sealed class ArchiveStore
     }
 
     /// <summary>The account's archives, oldest first, so the first one stays the first.</summary>
-    public List<ArchiveRecord> List(long accountId)
+    public async Task<List<ArchiveRecord>> ListAsync(long accountId)
     {
-        using var connection = database.Open();
-        using var list = connection.Command($"SELECT {Columns} FROM archives WHERE account_id = @account ORDER BY seq").With("@account", accountId);
-        using var reader = list.ExecuteReader();
+        await using var connection = await database.OpenAsync().ConfigureAwait(false);
+        await using var list = connection.Command($"SELECT {Columns} FROM archives WHERE account_id = @account ORDER BY seq").With("@account", accountId);
+        await using var reader = await list.ExecuteReaderAsync().ConfigureAwait(false);
         var result = new List<ArchiveRecord>();
-        while (reader.Read())
+        while (await reader.ReadAsync().ConfigureAwait(false))
         {
             result.Add(Read(reader));
         }
@@ -33,35 +33,35 @@ internal sealed class ArchiveStore
     }
 
     /// <summary>Creates an archive; null when the account already holds as many as it may.</summary>
-    public ArchiveRecord? Create(long accountId, ArchiveMetadata metadata, byte[] data)
+    public async Task<ArchiveRecord?> CreateAsync(long accountId, ArchiveMetadata metadata, byte[] data)
     {
-        using var connection = database.Open();
-        using var transaction = connection.BeginTransaction();
+        await using var connection = await database.OpenAsync().ConfigureAwait(false);
+        await using var transaction = await connection.BeginTransactionAsync().ConfigureAwait(false);
         if (database.AccountLock.Length > 0)
         {
-            using var locking = connection.Command(database.AccountLock, transaction).With("@account", accountId);
-            locking.ExecuteNonQuery();
+            await using var locking = connection.Command(database.AccountLock, transaction).With("@account", accountId);
+            await locking.ExecuteNonQueryAsync().ConfigureAwait(false);
         }
 
-        using (var count = connection.Command("SELECT COUNT(*) FROM archives WHERE account_id = @account", transaction).With("@account", accountId))
+        await using (var count = connection.Command("SELECT COUNT(*) FROM archives WHERE account_id = @account", transaction).With("@account", accountId))
         {
-            if (Convert.ToInt64(count.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) >= options.MaxArchivesPerAccount)
+            if (Convert.ToInt64(await count.ExecuteScalarAsync().ConfigureAwait(false), System.Globalization.CultureInfo.InvariantCulture) >= options.MaxArchivesPerAccount)
             {
                 return null;
             }
         }
 
         var record = new ArchiveRecord(Tokens.NewId(), Tokens.NewId(), metadata.Name, metadata.Summary, metadata.Extra, metadata.Playtime, Now());
-        using (var insert = connection.Command("""
+        await using (var insert = connection.Command("""
             INSERT INTO archives (uuid, account_id, file_id, name, summary, extra, playtime, modified_at, data)
             VALUES (@uuid, @account, @file, @name, @summary, @extra, @playtime, @modified, @data)
             """, transaction))
         {
             Bind(insert, accountId, record, data);
-            insert.ExecuteNonQuery();
+            await insert.ExecuteNonQueryAsync().ConfigureAwait(false);
         }
 
-        transaction.Commit();
+        await transaction.CommitAsync().ConfigureAwait(false);
         return record;
     }
 
@@ -70,11 +70,11 @@ internal sealed class ArchiveStore
     /// is given, only an archive last modified then is replaced: <see cref="ArchiveUpdate.Stale"/> when another
     /// write came in between. Each write moves the modification time on, so it tells every write apart.
     /// </summary>
-    public (ArchiveUpdate Outcome, ArchiveRecord? Record) Update(long accountId, string uuid, ArchiveMetadata metadata, byte[] data, long? expectedModifiedAt = null)
+    public async Task<(ArchiveUpdate Outcome, ArchiveRecord? Record)> UpdateAsync(long accountId, string uuid, ArchiveMetadata metadata, byte[] data, long? expectedModifiedAt = null)
     {
         var record = new ArchiveRecord(uuid, Tokens.NewId(), metadata.Name, metadata.Summary, metadata.Extra, metadata.Playtime, Now());
-        using var connection = database.Open();
-        using var update = connection.Command("""
+        await using var connection = await database.OpenAsync().ConfigureAwait(false);
+        await using var update = connection.Command("""
             UPDATE archives SET file_id = @file, name = @name, summary = @summary, extra = @extra, playtime = @playtime,
                 modified_at = CASE WHEN @modified > modified_at THEN @modified ELSE modified_at + 1 END, data = @data
             WHERE uuid = @uuid AND account_id = @account AND (@expected IS NULL OR modified_at = @expected)
@@ -82,26 +82,43 @@ internal sealed class ArchiveStore
             """);
         Bind(update, accountId, record, data);
         update.With("@expected", expectedModifiedAt);
-        if (update.ExecuteScalar() is long modifiedAt)
+        if (await update.ExecuteScalarAsync().ConfigureAwait(false) is long modifiedAt)
         {
             return (ArchiveUpdate.Updated, record with { ModifiedAt = modifiedAt });
         }
 
-        using var exists = connection.Command("SELECT 1 FROM archives WHERE uuid = @uuid AND account_id = @account")
+        await using var exists = connection.Command("SELECT 1 FROM archives WHERE uuid = @uuid AND account_id = @account")
             .With("@uuid", uuid)
             .With("@account", accountId);
-        return (exists.ExecuteScalar() == null ? ArchiveUpdate.NotFound : ArchiveUpdate.Stale, null);
+        return (await exists.ExecuteScalarAsync().ConfigureAwait(false) == null ? ArchiveUpdate.NotFound : ArchiveUpdate.Stale, null);
     }
 
-    /// <summary>The data of the account's archive with this file id; null when there is none (another account's, or replaced since).</summary>
-    public byte[]? Data(long accountId, string uuid, string fileId)
+    /// <summary>
+    /// The data of the archive with this file id that belongs to the session's account: a download
+    /// checks the session and reads the data in one query. Null data when there is none (another
+    /// account's, or replaced since); not signed in when the token is unknown or expired.
+    /// </summary>
+    public async Task<(bool SignedIn, byte[]? Data)> DataAsync(string token, string uuid, string fileId)
     {
-        using var connection = database.Open();
-        using var find = connection.Command("SELECT data FROM archives WHERE uuid = @uuid AND file_id = @file AND account_id = @account")
+        var hash = Tokens.Hash(token);
+        await using var connection = await database.OpenAsync().ConfigureAwait(false);
+        await using var find = connection.Command("""
+            SELECT archives.data FROM archives JOIN sessions ON sessions.account_id = archives.account_id
+            WHERE sessions.token_hash = @hash AND sessions.expires_at > @now AND archives.uuid = @uuid AND archives.file_id = @file
+            """)
+            .With("@hash", hash)
+            .With("@now", Now())
             .With("@uuid", uuid)
-            .With("@file", fileId)
-            .With("@account", accountId);
-        return find.ExecuteScalar() as byte[];
+            .With("@file", fileId);
+        if (await find.ExecuteScalarAsync().ConfigureAwait(false) is byte[] data)
+        {
+            return (true, data);
+        }
+
+        await using var session = connection.Command("SELECT 1 FROM sessions WHERE token_hash = @hash AND expires_at > @now")
+            .With("@hash", hash)
+            .With("@now", Now());
+        return (await session.ExecuteScalarAsync().ConfigureAwait(false) != null, null);
     }
 
     private long Now() => options.Clock.GetUtcNow().ToUnixTimeSeconds();

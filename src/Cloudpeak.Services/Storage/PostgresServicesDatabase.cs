@@ -46,7 +46,7 @@ internal sealed class PostgresServicesDatabase : ServicesDatabase
     // Under PostgreSQL's read-committed transactions two writers would both see room for one more archive.
     public override string AccountLock => "SELECT id FROM accounts WHERE id = @account FOR UPDATE";
 
-    public override DbConnection Open() => source.OpenConnection();
+    public override async ValueTask<DbConnection> OpenAsync() => await source.OpenConnectionAsync().ConfigureAwait(false);
 
     public override void EnsureCreated()
     {

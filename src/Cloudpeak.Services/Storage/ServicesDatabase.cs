@@ -24,7 +24,7 @@ internal abstract class ServicesDatabase : IDisposable
     public abstract string AccountLock { get; }
 
     /// <summary>An open connection from the pool; each request takes its own.</summary>
-    public abstract DbConnection Open();
+    public abstract ValueTask<DbConnection> OpenAsync();
 
     /// <summary>Creates the tables the first time.</summary>
     public abstract void EnsureCreated();

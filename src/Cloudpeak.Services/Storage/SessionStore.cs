@@ -17,14 +17,14 @@ internal sealed class SessionStore
     private long Now => options.Clock.GetUtcNow().ToUnixTimeSeconds();
 
     /// <summary>Opens a session and returns its token and expiry (Unix seconds).</summary>
-    public (string Token, long ExpiresAt) Open(long accountId)
+    public async Task<(string Token, long ExpiresAt)> OpenAsync(long accountId)
     {
         var token = Tokens.NewSecret();
         var expiresAt = options.Clock.GetUtcNow().Add(options.SessionLifetime).ToUnixTimeSeconds();
-        using var connection = database.Open();
+        await using var connection = await database.OpenAsync().ConfigureAwait(false);
 
         // Expired sessions are deleted, not just ignored, so the table holds only live ones.
-        using var insert = connection.Command("""
+        await using var insert = connection.Command("""
             DELETE FROM sessions WHERE expires_at <= @now;
             INSERT INTO sessions (token_hash, account_id, expires_at) VALUES (@hash, @account, @expires);
             """)
@@ -32,26 +32,26 @@ internal sealed class SessionStore
             .With("@hash", Tokens.Hash(token))
             .With("@account", accountId)
             .With("@expires", expiresAt);
-        insert.ExecuteNonQuery();
+        await insert.ExecuteNonQueryAsync().ConfigureAwait(false);
         return (token, expiresAt);
     }
 
     /// <summary>The account of a live session, or null for an unknown or expired token.</summary>
-    public long? AccountOf(string token)
+    public async Task<long?> AccountOfAsync(string token)
     {
-        using var connection = database.Open();
-        using var find = connection.Command("SELECT account_id FROM sessions WHERE token_hash = @hash AND expires_at > @now")
+        await using var connection = await database.OpenAsync().ConfigureAwait(false);
+        await using var find = connection.Command("SELECT account_id FROM sessions WHERE token_hash = @hash AND expires_at > @now")
             .With("@hash", Tokens.Hash(token))
             .With("@now", Now);
-        return find.ExecuteScalar() is long id ? id : null;
+        return await find.ExecuteScalarAsync().ConfigureAwait(false) is long id ? id : null;
     }
 
-    public void Close(string token)
+    public async Task CloseAsync(string token)
     {
-        using var connection = database.Open();
-        using var delete = connection.Command("DELETE FROM sessions WHERE token_hash = @hash OR expires_at <= @now")
+        await using var connection = await database.OpenAsync().ConfigureAwait(false);
+        await using var delete = connection.Command("DELETE FROM sessions WHERE token_hash = @hash OR expires_at <= @now")
             .With("@hash", Tokens.Hash(token))
             .With("@now", Now);
-        delete.ExecuteNonQuery();
+        await delete.ExecuteNonQueryAsync().ConfigureAwait(false);
     }
 }

@@ -34,7 +34,10 @@ internal sealed class SqliteServicesDatabase : ServicesDatabase
     // Transactions begin IMMEDIATE, so a writing transaction already holds the whole file.
     public override string AccountLock => string.Empty;
 
-    public override DbConnection Open()
+    // SQLite works in-process: its calls finish without waiting on anything a thread could be freed for.
+    public override ValueTask<DbConnection> OpenAsync() => ValueTask.FromResult<DbConnection>(Open());
+
+    private SqliteConnection Open()
     {
         var connection = new SqliteConnection(connectionString);
         connection.Open();

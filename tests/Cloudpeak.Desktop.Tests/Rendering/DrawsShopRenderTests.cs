@@ -29,6 +29,7 @@ public class DrawsShopRenderTests
     [InlineData("MainUIBoxPanel.weekend", 500, 1020, 700, 965, 310, 930, 440, 900)] // a Saturday: the limited 天机 tab chosen; its name
     [InlineData("StockView.holdings", 390, 1180, 570, 1125, 60, 940, 160, 910)] // the holdings tab; the first position's name
     [InlineData("BusinessView", 430, 160, 640, 90, 80, 1190, 430, 1145)]     // collect every finished deal; the first deal's name
+    [InlineData("BusinessSelectView", 280, 320, 470, 265, 200, 1025, 560, 995)] // confirm; the deal's terms
     public void An_activity_view_draws_its_art_its_jade_button_and_its_text(
         string view, int buttonLeft, int buttonTop, int buttonRight, int buttonBottom, int textLeft, int textTop, int textRight, int textBottom)
     {

@@ -13,7 +13,7 @@ public class SectLevelLookupTests
     public void Arena_win_rolls_its_rows_chances_summed_by_goods(long clanLev, string expected)
     {
         var fixture = ArenaFixture();
-        GameModel.Instance.Set_clanLev(clanLev);
+        GameModel.Instance.clanLev = clanLev;
 
         var award = data_arenaAward.Instance.GetAward(true);
 
@@ -25,7 +25,7 @@ public class SectLevelLookupTests
     public void Arena_loss_rolls_the_loss_chances()
     {
         ArenaFixture();
-        GameModel.Instance.Set_clanLev(3);
+        GameModel.Instance.clanLev = 3;
 
         Assert.Equal([[3L, 7L]], data_arenaAward.Instance.GetAward(false));
     }
@@ -38,7 +38,7 @@ public class SectLevelLookupTests
             ("data_businessRefresh", """[{"sit": 1, "lev": "[1,5]", "list": "[3]"}, {"sit": 1, "lev": "[6,20]", "list": "[8]"}]"""));
 
         Assert.Equal((1000L, 3L), (data_stockOpen.Instance.GetMaxMoney(), data_businessRefresh.Instance.GetRefreshId(1)));
-        GameModel.Instance.Set_clanLev(12);
+        GameModel.Instance.clanLev = 12;
         Assert.Equal((5000L, 8L), (data_stockOpen.Instance.GetMaxMoney(), data_businessRefresh.Instance.GetRefreshId(1)));
     }
 

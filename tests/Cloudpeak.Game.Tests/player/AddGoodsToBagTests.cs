@@ -169,13 +169,11 @@ public class AddGoodsToBagTests
     [Fact]
     public void A_pet_already_in_the_ordinary_bag_stays_locked()
     {
-        // A pet goods without a slot lives in the ordinary bag; copies held there (here from before
-        // the roster existed) keep the next copy from unlocking it.
+        // A pet goods without a slot lives in the ordinary bag; a copy held there (here one the save
+        // already had) keeps the next copy from unlocking it.
         var tables = Tables();
         var (_, roster) = Loaded(tables.With("data_goods", FixtureTables.Goods(Pet, "灵狐", sit: 0)));
-        Model.Roster = null;
-        Model.AddGoodsToBag(Pet, 1);
-        Model.Roster = roster;
+        Model.bagList[Pet] = 1;
 
         Model.AddGoodsToBag(Pet, 1);
 

@@ -1,4 +1,5 @@
 using Cloudpeak.Game.Battle;
+using Cloudpeak.Game.Heroes;
 using Cloudpeak.Game.Player;
 using Cloudpeak.Game.Shell;
 using Cloudpeak.Game.Tests.Fakes;
@@ -142,6 +143,18 @@ public class GameModelTests
         Assert.Equal(1, roster.ActivateCalls);
         Assert.Equal(1, roster.maxEquipNumber);
         Assert.Empty(platform.Log.Errors);
+    }
+
+    [Fact]
+    public void The_roster_is_installed_as_the_player_loads_and_reading_it_earlier_is_an_error()
+    {
+        TestPlatform.Fresh().UseTextResources(Tables());
+
+        var early = Assert.Throws<InvalidOperationException>(() => Model.Roster);
+        Assert.Contains("roster", early.Message, StringComparison.Ordinal);
+
+        Model.InitData();
+        Assert.Same(PartnerModel.Instance, Model.Roster);
     }
 
     [Fact]

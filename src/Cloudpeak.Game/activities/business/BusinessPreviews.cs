@@ -4,7 +4,7 @@ using Cloudpeak.Game.Shell;
 
 namespace Cloudpeak.Game.Activities;
 
-/// <summary>The trading house of a grown sect for the window's preview: one deal under way, two done, two on offer.</summary>
+/// <summary>The trading house for the window's previews: a grown sect with one deal under way, two done and two on offer; a young sect picking a hero.</summary>
 internal static class BusinessPreviews
 {
     [Preview(BusinessView.ViewName)]
@@ -26,5 +26,25 @@ internal static class BusinessPreviews
 
         GUIManager.Instance.OpenView(MainUIView.ViewName);
         GUIManager.Instance.OpenView(BusinessView.ViewName);
+    }
+
+    /// <summary>The hero picker over a young sect's first slot, one hero marked.</summary>
+    [Preview(BusinessSelectView.ViewName)]
+    internal static void Picker()
+    {
+        SectPreviews.Fill(everyBuilding: false);
+        var vo = BusinessVo.GetVo(1);
+        vo.SetId(BusinessView.GetRefreshId(1));
+        GUIManager.Instance.OpenView(MainUIView.ViewName);
+        GUIManager.Instance.OpenView(BusinessView.ViewName);
+        var picker = BusinessSelectView.Open(1);
+        if (picker != null)
+        {
+            picker.UpdateData();
+            if (picker.Heroes.Count > 1)
+            {
+                picker.Select(picker.Heroes[1]);
+            }
+        }
     }
 }

@@ -131,6 +131,7 @@ public sealed class BusinessSelectView : BaseView
         mark.Stretch(-6f, -6f, -6f, -6f);
         mark.SetAsFirstSibling();
         mark.SetActive(false);
+        node.AddBehaviour(new SelectMark { Mark = mark });
         return node;
     }
 
@@ -141,13 +142,20 @@ public sealed class BusinessSelectView : BaseView
         var item = element.GetBehaviour<GoodsItem>()!;
         var goodId = data_partnerGood.Instance.GetCfgById(hero)?.goodId ?? 0;
         item.SetData(goodId, 0, 0);
+        item.CarIcon.SetActive(false); // the hero itself, not a copy to merge
         item.SetLevTxt(string.Format(CultureInfo.InvariantCulture, "{0}星", PartnerVo.GetVo(hero).star));
         item.clickCallback = _ => Select(hero);
-        element.Get<Image>("select").SetActive(hero == selectedId);
+        element.GetBehaviour<SelectMark>()!.Mark.SetActive(hero == selectedId);
     }
 
     private sealed class Holder
     {
         public long Sit;
+    }
+
+    /// <summary>The gold band a hero cell shows while it is the chosen one.</summary>
+    private sealed class SelectMark : Behaviour
+    {
+        public required Image Mark { get; init; }
     }
 }

@@ -1,7 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace Cloudpeak.Game.Config;
 
 /// <summary>What the rows of both investment plans have: the plan's price and opening level, and a step's reward.</summary>
-public abstract class InvestPlanCfg
+public abstract class InvestPlanCfg : IJsonOnDeserialized
 {
     public int needMoeny { get; init; }
 
@@ -10,6 +12,8 @@ public abstract class InvestPlanCfg
     [Refers(RefKind.Rewards)]
     public string award { get; init; } = string.Empty;
 
-    /// <summary><see cref="award"/> read as a reward list when the table loads.</summary>
-    public List<List<long>> awardList { get; internal set; } = new();
+    /// <summary><see cref="award"/> read as a reward list when the row loads.</summary>
+    public List<List<long>> awardList { get; private set; } = new();
+
+    void IJsonOnDeserialized.OnDeserialized() => awardList = data_base.parseList2(award);
 }

@@ -1,7 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace Cloudpeak.Game.Config;
 
 /// <summary>A row of <see cref="data_zeroShop"/>.</summary>
-public sealed class ZeroShopCfg
+public sealed class ZeroShopCfg : IJsonOnDeserialized
 {
     public int index { get; init; }
 
@@ -17,9 +19,15 @@ public sealed class ZeroShopCfg
     [Refers(RefKind.Rewards)]
     public string backaward { get; init; } = string.Empty;
 
-    /// <summary><see cref="award"/> read as a reward list when the table loads.</summary>
-    public List<List<long>> awardList { get; internal set; } = new();
+    /// <summary><see cref="award"/> read as a reward list when the row loads.</summary>
+    public List<List<long>> awardList { get; private set; } = new();
 
-    /// <summary><see cref="backaward"/> read as a reward list when the table loads.</summary>
-    public List<List<long>> backawardList { get; internal set; } = new();
+    /// <summary><see cref="backaward"/> read as a reward list when the row loads.</summary>
+    public List<List<long>> backawardList { get; private set; } = new();
+
+    void IJsonOnDeserialized.OnDeserialized()
+    {
+        awardList = data_base.parseList2(award);
+        backawardList = data_base.parseList2(backaward);
+    }
 }

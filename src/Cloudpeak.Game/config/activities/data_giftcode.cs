@@ -17,7 +17,6 @@ public sealed class data_giftcode : data_base<data_giftcode>
     protected override void process(JsonElement row)
     {
         var cfg = ParseRow<GiftCodeCfg>(row);
-        cfg.awardList = parseList2(cfg.award);
         AddUnique(dic, cfg.code, cfg);
     }
 }

@@ -25,7 +25,6 @@ public abstract class data_investPlan<T, TRow> : data_base<T>
     protected override void process(JsonElement row)
     {
         var cfg = ParseRow<TRow>(row);
-        cfg.awardList = parseList2(cfg.award);
         openLev = cfg.openLev;
         needMoeny = cfg.needMoeny;
         rows.Add(cfg);

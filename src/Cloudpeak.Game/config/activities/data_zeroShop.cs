@@ -20,8 +20,6 @@ public sealed class data_zeroShop : data_base<data_zeroShop>
     protected override void process(JsonElement row)
     {
         var cfg = ParseRow<ZeroShopCfg>(row);
-        cfg.awardList = parseList2(cfg.award);
-        cfg.backawardList = parseList2(cfg.backaward);
         openLev = cfg.openLev;
         rows.Add(cfg);
     }

@@ -1,7 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace Cloudpeak.Game.Config;
 
 /// <summary>A row of <see cref="data_vip"/>.</summary>
-public sealed class VipCfg
+public sealed class VipCfg : IJsonOnDeserialized
 {
     public long lev { get; init; }
 
@@ -10,6 +12,8 @@ public sealed class VipCfg
     [Refers(RefKind.Rewards)]
     public string award { get; init; } = string.Empty;
 
-    /// <summary><see cref="award"/> read as a reward list when the table loads.</summary>
-    public List<List<long>> awardList { get; internal set; } = new();
+    /// <summary><see cref="award"/> read as a reward list when the row loads.</summary>
+    public List<List<long>> awardList { get; private set; } = new();
+
+    void IJsonOnDeserialized.OnDeserialized() => awardList = data_base.parseList2(award);
 }

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Cloudpeak.Game.Config;
 
 /// <summary>VIP levels: the experience each needs and its reward.</summary>
@@ -15,11 +13,4 @@ public sealed class data_vip : data_keyed<data_vip, VipCfg>
     public long getExp(long lev) => cfgs.TryGetValue(lev, out var cfg) ? cfg.exp : 0;
 
     public List<List<long>> getAwards(long lev) => cfgs.TryGetValue(lev, out var cfg) ? cfg.awardList : new List<List<long>>();
-
-    protected override void process(JsonElement row)
-    {
-        var cfg = ParseRow<VipCfg>(row);
-        cfg.awardList = parseList2(cfg.award);
-        Keep(cfg);
-    }
 }

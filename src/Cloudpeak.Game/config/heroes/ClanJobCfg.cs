@@ -1,7 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace Cloudpeak.Game.Config;
 
 /// <summary>A row of <see cref="data_clanJob"/>.</summary>
-public sealed class ClanJobCfg
+public sealed class ClanJobCfg : IJsonOnDeserialized
 {
     public long id { get; init; }
 
@@ -16,6 +18,8 @@ public sealed class ClanJobCfg
 
     public IReadOnlyList<IReadOnlyList<long>> num { get; init; } = [];
 
-    /// <summary><see cref="addAttr"/> as attribute index → rate, made when the table loads.</summary>
-    public Dictionary<long, long> attrDic { get; internal set; } = new();
+    /// <summary><see cref="addAttr"/> as attribute index → rate, made when the row loads.</summary>
+    public Dictionary<long, long> attrDic { get; private set; } = new();
+
+    void IJsonOnDeserialized.OnDeserialized() => attrDic = PairMap.From(addAttr);
 }

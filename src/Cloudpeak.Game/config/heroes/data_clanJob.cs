@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Cloudpeak.Game.Config;
 
 /// <summary>Sect jobs: their names, how many members each may hold by sect level, and their bonuses.</summary>
@@ -44,11 +42,4 @@ public sealed class data_clanJob : data_keyed<data_clanJob, ClanJobCfg>
         cfgs.TryGetValue(job, out var cfg) && cfg.attrDic.TryGetValue(index, out var rate)
             ? (long)(value * (1f + (rate / 10000f)))
             : value;
-
-    protected override void process(JsonElement row)
-    {
-        var cfg = ParseRow<ClanJobCfg>(row);
-        cfg.attrDic = PairMap.From(cfg.addAttr);
-        Keep(cfg);
-    }
 }

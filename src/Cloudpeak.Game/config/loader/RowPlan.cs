@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Cloudpeak.Game.Shell;
 
 namespace Cloudpeak.Game.Config;
@@ -44,5 +45,8 @@ internal sealed class RowPlan
                 setter.Set(table, row, record, member);
             }
         }
+
+        // A row that works out fields of its own from the ones just read does it now, once.
+        (record as IJsonOnDeserialized)?.OnDeserialized();
     }
 }

@@ -121,13 +121,10 @@ public static class TowerChallenges
     private static void CountDaily(long typeId)
     {
         var type = typeId switch { 1 => DailyTaskType.pastTime1, 2 => DailyTaskType.pastTime2, _ => (DailyTaskType?)null };
-        if (type == null)
+        if (type != null)
         {
-            return;
+            DailyTaskView.AddToDayTimes(type.Value, 1);
         }
-
-        var key = ServerTimerManager.Instance.GetDayStr("daily_task_" + type);
-        GamePrefs.SetLong(key, GamePrefs.GetLong(key, 0) + 1);
     }
 
     private static string LevKey(long typeId) => "passTimeLev" + typeId.ToString(CultureInfo.InvariantCulture);

@@ -54,6 +54,8 @@ public sealed class BusinessTests
         Assert.Equal(BusinessState.Offered, BusinessVo.GetVo(1).State);
 
         views.Click(string.Join('/', picker.Node.FindAnywhere("item1")!.PathFromRoot.Split('/').Skip(1)));
+        // The gold band marks the chosen hero alone.
+        Assert.Equal([false, true, false], Enumerable.Range(0, 3).Select(i => picker.Node.FindAnywhere("item" + i)!.Get<Cloudpeak.Engine.Controls.Image>("select").ActiveSelf));
         views.Click("BusinessSelectView/bg/sureBtn");
         views.RunFrames(1);
         Assert.False(GUIManager.Instance.IsOpen(BusinessSelectView.ViewName));
