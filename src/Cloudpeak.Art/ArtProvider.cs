@@ -13,7 +13,7 @@ namespace Cloudpeak.Art;
 public sealed class ArtProvider : ISpriteSource, ISoundSource, IFigureSource
 {
     /// <summary>Raise whenever a generator changes what it draws: old cache files are then ignored.</summary>
-    public const int GeneratorVersion = 12;
+    public const int GeneratorVersion = 14;
 
     private readonly ConcurrentDictionary<string, Lazy<Sprite>> sprites = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, WeakReference<Sprite>> dropped = new(StringComparer.Ordinal);

@@ -250,10 +250,7 @@ internal static class FigureParts
 
         if (lower)
         {
-            using var hand = IconShapes.Oval(w / 2f, h - 9, 6, 7.5f);
-            using var skin = Ink.Radial(new SKPoint(w / 2f - 2, h - 11), 9, Palette.Lighter(s.SkinColor, 0.15f), s.SkinColor, Palette.Darker(s.SkinColor, 0.2f));
-            c.DrawPath(hand, skin);
-            Brush.Contour(c, hand, Palette.WithAlpha(Palette.Darker(s.SkinColor, 0.5f), 0.8f), 1f, seed + 3);
+            Hand(c, s, w / 2f, h, seed + 3);
         }
 
         Brush.Wash(c, sleeve, Palette.Lighter(s.Robe, 0.12f), Palette.Darker(s.Robe, 0.35f), 2, seed, 0.4f);
@@ -265,6 +262,36 @@ internal static class FigureParts
         }
 
         Brush.Contour(c, sleeve, Palette.WithAlpha(Palette.Darker(s.Robe, 0.7f), 0.9f), 1.5f, seed);
+    }
+
+    /// <summary>
+    /// A loose fist seen from the front, its wrist inside the sleeve: the four fingers curled in a
+    /// row with the creases between them, and the thumb laid across them.
+    /// </summary>
+    private static void Hand(SKCanvas c, HeroStyle s, float cx, int h, ulong seed)
+    {
+        using var fist = new SKPath();
+        fist.MoveTo(cx - 5f, h - 18);
+        fist.LineTo(cx + 5f, h - 18);
+        fist.CubicTo(cx + 7f, h - 13, cx + 7.5f, h - 6, cx + 5.5f, h - 2.5f);
+        fist.QuadTo(cx, h - 0.5f, cx - 5.5f, h - 2.5f);
+        fist.CubicTo(cx - 7.5f, h - 6, cx - 7f, h - 13, cx - 5f, h - 18);
+        fist.Close();
+        using (var skin = Ink.Radial(new SKPoint(cx - 2, h - 11), 10, Palette.Lighter(s.SkinColor, 0.15f), s.SkinColor, Palette.Darker(s.SkinColor, 0.2f)))
+        {
+            c.DrawPath(fist, skin);
+        }
+
+        var crease = Palette.WithAlpha(Palette.Darker(s.SkinColor, 0.45f), 0.75f);
+        foreach (var x in new[] { -2.6f, 0f, 2.6f })
+        {
+            Brush.Line(c, new SKPoint(cx + x, h - 7f), new SKPoint(cx + (x * 1.05f), h - 2.5f), 0.9f, crease, Brush.Pressure.Leaf);
+        }
+
+        // The thumb folds over the middle of the fingers, its tip towards the other hand.
+        Brush.Stroke(c, [new(cx - 5.5f, h - 11), new(cx - 1.5f, h - 9), new(cx + 2.5f, h - 9.5f)], 3.4f, Palette.Lighter(s.SkinColor, 0.08f), new Brush.Pressure(1f, 0.3f, 0.45f));
+        Brush.Stroke(c, [new(cx - 5.5f, h - 9.2f), new(cx - 1.5f, h - 7.4f), new(cx + 3f, h - 7.8f)], 1.2f, crease, new Brush.Pressure(0.6f, 0.5f, 0.2f));
+        Brush.Contour(c, fist, Palette.WithAlpha(Palette.Darker(s.SkinColor, 0.5f), 0.8f), 1f, seed);
     }
 
     private static void Leg(SKCanvas c, HeroStyle s, int w, int h, ulong seed)

@@ -138,15 +138,18 @@ internal static class FigureRigs
         ]),
         new("skill", 1.3f, false,
         [
-            // Rise on the aura with both arms raised, then release.
+            // Gather low, rise on the aura with both arms raised (the blade arm leading, the other a
+            // beat behind, the back arching), then release: the arms sweep out and down past rest.
             Track(Root, new BoneKey(0f), new BoneKey(0.5f, Y: 10f), new BoneKey(0.85f, Y: 10f), new BoneKey(1.3f)),
-            Track(ArmL, new BoneKey(0f), new BoneKey(0.5f, Rotation: -125f), new BoneKey(0.85f, Rotation: -132f), new BoneKey(1.3f)),
-            Track(ArmR, new BoneKey(0f), new BoneKey(0.5f, Rotation: 125f), new BoneKey(0.85f, Rotation: 132f), new BoneKey(1.3f)),
-            Track(ForearmL, new BoneKey(0f), new BoneKey(0.5f, Rotation: -35f), new BoneKey(1.3f)),
-            Track(ForearmR, new BoneKey(0f), new BoneKey(0.5f, Rotation: 35f), new BoneKey(1.3f)),
+            Track(Hips, new BoneKey(0f), new BoneKey(0.15f, Y: -6f), new BoneKey(0.5f), new BoneKey(1.02f, Y: -3f), new BoneKey(1.3f)),
+            Track(Torso, new BoneKey(0f), new BoneKey(0.15f, Rotation: 4f), new BoneKey(0.5f, Rotation: -3f, Scale: 1.02f), new BoneKey(0.85f, Rotation: -5f, Scale: 1.02f), new BoneKey(1.05f, Rotation: 3f), new BoneKey(1.3f)),
+            Track(ArmL, new BoneKey(0f), new BoneKey(0.2f, Rotation: -30f), new BoneKey(0.58f, Rotation: -116f), new BoneKey(0.88f, Rotation: -125f), new BoneKey(1.08f, Rotation: -48f), new BoneKey(1.3f)),
+            Track(ArmR, new BoneKey(0f), new BoneKey(0.15f, Rotation: 35f), new BoneKey(0.5f, Rotation: 124f), new BoneKey(0.85f, Rotation: 132f), new BoneKey(1.02f, Rotation: 58f), new BoneKey(1.3f)),
+            Track(ForearmL, new BoneKey(0f), new BoneKey(0.58f, Rotation: -48f), new BoneKey(0.88f, Rotation: -28f), new BoneKey(1.08f, Rotation: 8f), new BoneKey(1.3f)),
+            Track(ForearmR, new BoneKey(0f), new BoneKey(0.5f, Rotation: 26f), new BoneKey(0.85f, Rotation: 38f), new BoneKey(1.02f, Rotation: -8f), new BoneKey(1.3f)),
             // On the release the blade sweeps on round the front (a full turn in all), never up past the head.
             Track(Weapon, new BoneKey(0f), new BoneKey(0.1f, Rotation: 100f), new BoneKey(0.5f, Rotation: 95f), new BoneKey(0.85f, Rotation: 95f), new BoneKey(1.1f, Rotation: 200f), new BoneKey(1.3f, Rotation: 360f)),
-            Track(Head, new BoneKey(0f), new BoneKey(0.5f, Y: 2f), new BoneKey(1.3f)),
+            Track(Head, new BoneKey(0f), new BoneKey(0.15f, Rotation: -4f), new BoneKey(0.5f, Y: 2f, Rotation: 3f), new BoneKey(0.85f, Y: 2f, Rotation: 5f), new BoneKey(1.3f)),
             Track(Aura, new BoneKey(0f), new BoneKey(0.5f, Scale: 1.06f, Alpha: 1f), new BoneKey(0.85f, Scale: 1.08f, Alpha: 1f), new BoneKey(1.3f)),
             .. Follow(1.3f, 8f, 0.3f),
             VeilHidden,

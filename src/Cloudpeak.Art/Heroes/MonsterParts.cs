@@ -59,7 +59,15 @@ internal static class MonsterParts
                 Shroud(c, w, h, Palette.Darker(mist, 0.45f), seed, ref r);
                 break;
             case "torso":
-                Torso(c, w, h, hide, inkLine, seed, ref r);
+                if (type == Ox)
+                {
+                    OxTorso(c, w, h, hide, inkLine, seed);
+                }
+                else
+                {
+                    Torso(c, w, h, hide, inkLine, seed, ref r);
+                }
+
                 Markings(c, type, w, h, hide, seed);
                 break;
             case "skirt":
@@ -109,6 +117,9 @@ internal static class MonsterParts
                 break;
             case "leg" when type == Serpent:
                 Coil(c, w, h, hide, inkLine, seed);
+                break;
+            case "leg" when type == Ox:
+                HoofLeg(c, w, h, hide, inkLine, seed);
                 break;
             case "leg":
                 Leg(c, w, h, hide, inkLine, seed);
@@ -395,6 +406,67 @@ internal static class MonsterParts
                 var hook = (i - 1.5f) * 4f;
                 Brush.Stroke(c, [new(x, end - 4), new(x + (hook * 0.5f), h - 10), new(x + hook, h - 1)], 6f, Palette.Mix(Palette.Paper, Palette.Ink, i % 2 == 0 ? 0.2f : 0.35f), new Brush.Pressure(1f, 0.15f, 0.02f));
             }
+        }
+    }
+
+    /// <summary>
+    /// The ox demon's body: a great hump of muscle behind the neck and a barrel that stays broad to
+    /// the belt, shaggy hair on the hump and heavy slabs of chest, where the others are gaunt.
+    /// </summary>
+    private static void OxTorso(SKCanvas c, int w, int h, SKColor hide, SKColor inkLine, ulong seed)
+    {
+        using var body = new SKPath();
+        body.MoveTo(w / 2f, 3);
+        body.CubicTo(w * 0.76f, 1, w - 4, 12, w - 4, 34);
+        body.CubicTo(w - 3, 60, w * 0.86f, h - 12, w * 0.78f, h - 2);
+        body.LineTo(w * 0.22f, h - 2);
+        body.CubicTo(w * 0.14f, h - 12, 3, 60, 4, 34);
+        body.CubicTo(4, 12, w * 0.24f, 1, w / 2f, 3);
+        body.Close();
+        Brush.Wash(c, body, Palette.Lighter(hide, 0.18f), Palette.Darker(hide, 0.45f), 3, seed, 0.6f);
+
+        // The two slabs of the chest and the folds of the belly under them.
+        var fold = Palette.WithAlpha(Palette.Darker(hide, 0.6f), 0.8f);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            Brush.Stroke(c, [new(w / 2f, 34), new((w / 2f) + (side * 18), 46), new((w / 2f) + (side * 34), 40)], 3.4f, fold, Brush.Pressure.Leaf);
+        }
+
+        Brush.Strokes(c, [[new(w * 0.32f, 64), new(w / 2f, 70), new(w * 0.68f, 64)], [new(w * 0.34f, 78), new(w / 2f, 83), new(w * 0.66f, 78)]], 2.6f, fold, Brush.Pressure.Leaf, 0.4f, seed);
+
+        // Shaggy hair over the hump, brushed back in short dry strokes.
+        var hair = new List<SKPoint[]>();
+        for (var i = 0; i < 9; i++)
+        {
+            var x = (w * 0.2f) + (i * w * 0.075f);
+            var lift = 10f - (MathF.Abs(i - 4) * 1.6f);
+            hair.Add([new(x, 16 - (lift * 0.3f)), new(x + 3, 8 - (lift * 0.5f)), new(x + 8, 12 - (lift * 0.4f))]);
+        }
+
+        Brush.Strokes(c, hair, 5f, Palette.Darker(hide, 0.5f), new Brush.Pressure(1f, 0.3f, 0.05f), 0.5f, seed + 1);
+        Brush.Contour(c, body, inkLine, 2.6f, seed, 0.3f);
+    }
+
+    /// <summary>A thick column of a leg on a cloven hoof, for the ox.</summary>
+    private static void HoofLeg(SKCanvas c, int w, int h, SKColor hide, SKColor inkLine, ulong seed)
+    {
+        using var leg = new SKPath();
+        leg.MoveTo(2, 0);
+        leg.LineTo(w - 2, 0);
+        leg.CubicTo(w, h * 0.4f, w - 2, h * 0.72f, w - 4, h - 18);
+        leg.LineTo(4, h - 18);
+        leg.CubicTo(2, h * 0.72f, 0, h * 0.4f, 2, 0);
+        leg.Close();
+        Brush.Wash(c, leg, Palette.Darker(hide, 0.1f), Palette.Darker(hide, 0.5f), 2, seed, 0.4f);
+        Brush.Contour(c, leg, inkLine, 2f, seed);
+
+        // The hoof: two dark halves split at the front, with a shine of horn.
+        var horn = Palette.Mix(Palette.Ink, new SKColor(0x5A, 0x48, 0x3A), 0.4f);
+        foreach (var (left, right) in new[] { (3f, (w / 2f) - 1), ((w / 2f) + 1, w - 3f) })
+        {
+            using var half = new SKPath();
+            half.AddRoundRect(new SKRect(left, h - 20, right, h - 1), 4, 4);
+            Ink.Gem(c, half, horn, -1.6f);
         }
     }
 
