@@ -30,4 +30,22 @@ public static class GoodsRow
 
         return (row, tiles);
     }
+
+    /// <summary>
+    /// The reward row of a list item: "awardList" holding <paramref name="count"/> full-size tiles
+    /// "award0", "award1", … <paramref name="spacing"/> apart (the caller places the row).
+    /// </summary>
+    public static (Node Row, IReadOnlyList<GoodsItem> Tiles) Awards(Node parent, int count, float spacing)
+    {
+        var row = parent.AddChild(new Node("awardList") { ChildLayout = new HorizontalLayout { Spacing = spacing, Alignment = TextAnchor.MiddleLeft } });
+        var tiles = new List<GoodsItem>();
+        for (var i = 0; i < count; i++)
+        {
+            var tile = UITool.Instantiate(GoodsItem.TemplateName, row)!;
+            tile.Name = "award" + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            tiles.Add(tile.GetBehaviour<GoodsItem>()!);
+        }
+
+        return (row, tiles);
+    }
 }

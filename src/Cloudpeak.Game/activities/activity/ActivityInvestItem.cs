@@ -50,18 +50,8 @@ public sealed class ActivityInvestItem : BaseItem
         });
         name.Place(new Vector2(0f, 1f), new Vector2(28f, -10f), new Vector2(420f, 44f));
 
-        var awards = root.AddChild(new Node("awardList")
-        {
-            ChildLayout = new HorizontalLayout { Spacing = 12f, Alignment = TextAnchor.MiddleLeft },
-        });
+        var (awards, slots) = GoodsRow.Awards(root, AwardSlots, 12f);
         awards.Place(Vector2.Zero, new Vector2(28f, 14f), new Vector2(420f, 120f));
-        var slots = new List<GoodsItem>();
-        for (var i = 0; i < AwardSlots; i++)
-        {
-            var tile = UITool.Instantiate(GoodsItem.TemplateName, awards)!;
-            tile.Name = "award" + i.ToString(CultureInfo.InvariantCulture);
-            slots.Add(tile.GetBehaviour<GoodsItem>()!);
-        }
 
         var side = new Vector2(-110f, 0f);
         var get = ViewKit.JadeButton(root, "getBtn", "领取", Vector2.Zero, new Vector2(170f, 76f));

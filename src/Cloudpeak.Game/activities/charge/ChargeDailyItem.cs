@@ -42,16 +42,9 @@ public sealed class ChargeDailyItem : BaseItem
         desc.Place(new Vector2(0f, 1f), new Vector2(28f, -16f), new Vector2(440f, 48f));
         desc.Pivot = new Vector2(0f, 1f);
 
-        var awards = root.AddChild(new Node("awardList") { ChildLayout = new HorizontalLayout { Spacing = 10f, Alignment = TextAnchor.MiddleLeft } });
+        var (awards, slots) = GoodsRow.Awards(root, AwardSlots, 10f);
         awards.Place(Vector2.Zero, new Vector2(28f, 14f), new Vector2(460f, 120f));
         awards.Pivot = Vector2.Zero;
-        var slots = new List<GoodsItem>();
-        for (var i = 0; i < AwardSlots; i++)
-        {
-            var tile = UITool.Instantiate(GoodsItem.TemplateName, awards)!;
-            tile.Name = "award" + i.ToString(CultureInfo.InvariantCulture);
-            slots.Add(tile.GetBehaviour<GoodsItem>()!);
-        }
 
         var at = new Vector2(-100f, 0f);
         var get = ViewKit.JadeButton(root, "getBtn", "领取", Vector2.Zero, new Vector2(160f, 76f));

@@ -46,19 +46,9 @@ public sealed class DailyTaskItem : BaseItem
         desc.Pivot = new Vector2(0f, 1f);
 
         // The reward tiles sit in a row under the text, as many as the task pays.
-        var awards = root.AddChild(new Node("awardList")
-        {
-            ChildLayout = new HorizontalLayout { Spacing = 12f, Alignment = TextAnchor.MiddleLeft },
-        });
+        var (awards, slots) = GoodsRow.Awards(root, AwardSlots, 12f);
         awards.Place(new Vector2(0f, 0f), new Vector2(28f, 16f), new Vector2(420f, 120f));
         awards.Pivot = Vector2.Zero;
-        var slots = new List<GoodsItem>();
-        for (var i = 0; i < AwardSlots; i++)
-        {
-            var tile = UITool.Instantiate(GoodsItem.TemplateName, awards)!;
-            tile.Name = "award" + i;
-            slots.Add(tile.GetBehaviour<GoodsItem>()!);
-        }
 
         var buttons = new Vector2(-110f, 0f);
         var go = ViewKit.LacquerButton(root, "goBtn", "前往", Vector2.Zero, new Vector2(170f, 76f));
